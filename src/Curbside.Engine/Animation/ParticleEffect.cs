@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace Curbside.Engine;
+
+/// <summary>A burst of coloured particles that fly out, fall and fade; the host draws <see cref="Particles"/>.</summary>
+public sealed class ParticleEffect : Component
+{
+    public struct Particle
+    {
+        public Vector3 Position;
+        public Vector3 Velocity;
+        public float Life;
+    }
+
+    private Particle[] _particles = [];
+    private float _elapsed;
+
+    public Color Color { get; set; } = Color.Yellow;
+    public int Count { get; set; } = 40;
+    public float Speed { get; set; } = 4f;
+    public float Lifetime { get; set; } = 1.2f;
+    public float Gravity { get; set; } = 6f;
+    public float Size { get; set; } = 0.12f;
+    public bool PlayOnEnable { get; set; }
+    public bool Playing { get; private set; }
+    public ReadOnlySpan<Particle> Particles => Playing ? _particles : ReadOnlySpan<Particle>.Empty;
+
+    public void Play()
+    {
+        if (_particles.Length != Count) _particles = new Particle[Math.Max(0, Count)];
+        var rng = GameObject.Engine.Random;
+        var origin = Transform.Position;
+        for (int i = 0; i < _particles.Length; i++)
+        {
+            var dir = new Vector3(rng.Range(-1f, 1f), rng.Range(0.3f, 1f), rng.Range(-1f, 1f));
+            _particles[i] = new Particle { Position = origin, Velocity = Vector3.Normalize(dir) * Speed * rng.Range(0.5f, 1f), Life = Lifetime };
+        }
+        _elapsed = 0;
+        Playing = true;
+    }
+
+    public void Stop() => Playing = false;
+
+    protected internal override void OnEnable()
+    {
+        if (PlayOnEnable) Play();
+    }
+
+    protected internal override void Update()
+    {
+        if (!Playing) return;
+        float dt = GameObject.Engine.Time.DeltaTime;
+        _elapsed += dt;
+        for (int i = 0; i < _particles.Length; i++)
+        {
+            ref var p = ref _particles[i];
+            p.Velocity.Y -= Gravity * dt;
+            p.Position += p.Velocity * dt;
+            p.Life -= dt;
+        }
+        if (_elapsed >= Lifetime) Playing = false;
+    }
+
+    internal override void OnAttached() => GameObject.Engine.Registry<ParticleEffect>().Add(this);
+    internal override void OnDetached() => GameObject.Engine.Registry<ParticleEffect>().Remove(this);
+}

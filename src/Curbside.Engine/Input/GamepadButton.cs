@@ -1,0 +1,3 @@
+namespace Curbside.Engine;
+
+public enum GamepadButton { South, East, West, North, LeftShoulder, RightShoulder, Start, Select, DpadUp, DpadDown, DpadLeft, DpadRight, Count }

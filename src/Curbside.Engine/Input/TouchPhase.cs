@@ -1,0 +1,3 @@
+namespace Curbside.Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended }

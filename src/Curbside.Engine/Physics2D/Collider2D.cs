@@ -1,0 +1,6 @@
+namespace Curbside.Engine;
+
+public abstract class Collider2D : Component
+{
+    public bool IsTrigger { get; set; }
+}

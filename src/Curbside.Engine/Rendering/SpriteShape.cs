@@ -1,0 +1,3 @@
+namespace Curbside.Engine;
+
+public enum SpriteShape { Rectangle, Rounded, Circle, Textured }

@@ -1,0 +1,14 @@
+namespace Curbside.Engine;
+
+/// <summary>The textures the host generates in code; a material names one of these.</summary>
+public static class TextureNames
+{
+    public const string Checker = "checker";
+    public const string RoadLines = "road";
+    public const string Stripes = "stripes";
+    public const string Asphalt = "asphalt";
+    public const string Grass = "grass";
+    public const string Water = "water";
+    public const string ParkingBay = "bay";
+    public const string Arrow = "arrow";
+}

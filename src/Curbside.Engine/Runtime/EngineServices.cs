@@ -1,0 +1,11 @@
+namespace Curbside.Engine;
+
+/// <summary>What a host hands the engine: the scene table, the stores and the platform it runs on.</summary>
+public sealed class EngineServices
+{
+    public required SceneTable Scenes { get; init; }
+    public required IPrefsStore Prefs { get; init; }
+    public required IPlatform Platform { get; init; }
+    public GameSettings Settings { get; init; } = GameSettings.Defaults;
+    public int Seed { get; init; } = 12345;
+}

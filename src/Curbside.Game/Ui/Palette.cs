@@ -1,0 +1,19 @@
+using Curbside.Engine;
+
+namespace Curbside.Game.Ui;
+
+/// <summary>The game's one colour scheme.</summary>
+public static class Palette
+{
+    public static readonly Color Backdrop = Color.Rgb(18, 24, 38, 235);
+    public static readonly Color Panel = Color.Rgb(32, 42, 64, 240);
+    public static readonly Color PanelLight = Color.Rgb(52, 66, 96, 245);
+    public static readonly Color Accent = Color.Rgb(255, 176, 32);
+    public static readonly Color AccentDark = Color.Rgb(214, 128, 16);
+    public static readonly Color Good = Color.Rgb(60, 190, 110);
+    public static readonly Color Bad = Color.Rgb(225, 70, 60);
+    public static readonly Color Text = Color.Rgb(245, 247, 252);
+    public static readonly Color TextDim = Color.Rgb(170, 182, 204);
+    public static readonly Color Locked = Color.Rgb(20, 20, 28, 190);
+    public static readonly Color Coin = Color.Rgb(255, 210, 60);
+}
