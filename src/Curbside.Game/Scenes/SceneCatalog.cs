@@ -16,7 +16,18 @@ public static class SceneCatalog
     public static SceneTable Build()
     {
         var table = new SceneTable();
-        table.Add(StartUp, "", ShowcaseScene.Build);
+        table.Add(StartUp, "StartUp", StartUpScene.Build);
+        table.Add(MainMenu, "MainMenu", MainMenuScene.Build);
+        table.Add(Garage, "car_selection", GarageScene.Build);
+        table.Add(Selection, "Selection", SelectionScene.Build);
+        for (int n = 1; n <= 20; n++) table.Add(n + 3, "scene" + n, PlayScenes.Build);
+        table.Add(Loading, "Loading", LoadingScene.Build);
+        for (int n = 21; n <= 27; n++) table.Add(n + 4, "scene" + n, PlayScenes.Build);
+        table.Add(Puzzle, "CarEscapePuzzle", PuzzleScenes.Build);
+        table.Add(-1, "CarEscapeLevelSelection", PuzzleScenes.Build);
+        table.Add(-1, "CarEscapeGamePlay", PuzzleScenes.Build);
+        table.Add(-1, "SampleScene", PuzzleScenes.Build);
+        table.Add(-1, "Showcase", ShowcaseScene.Build);
         return table;
     }
 }

@@ -1,0 +1,3 @@
+namespace Curbside.Game;
+
+public enum AutoplayOutcome { Running, Complete, Failed }

@@ -1,0 +1,13 @@
+namespace Curbside.Game;
+
+/// <summary>What the command line asks the game to open and how.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>A build index or scene name to open instead of the start-up scene.</summary>
+    public string? Scene { get; init; }
+    /// <summary>A list name (classic, puzzle, ...) and level number to open as if its button was pressed.</summary>
+    public string? PlayList { get; init; }
+    public int PlayLevel { get; init; }
+    public bool Autoplay { get; init; }
+    public bool NoAds { get; init; }
+}
