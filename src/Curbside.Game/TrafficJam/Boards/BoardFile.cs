@@ -31,7 +31,7 @@ public static class BoardFile
         string? title = null;
         int par = -1, parLine = 0;
         var grid = new List<string>();
-        int gridStart = 0, lineNo = 0;
+        int gridStart = 0, lineNo = 0, lastText = 1;
         bool gridEnded = false;
 
         foreach (var raw in text.Split('\n'))
@@ -44,6 +44,7 @@ public static class BoardFile
                 if (grid.Count > 0) gridEnded = true;
                 continue;
             }
+            lastText = lineNo;
             if (gridEnded) throw new BoardFormatException(source, lineNo, "unexpected text after the board grid");
             if (line[0] == Wall)
             {
@@ -55,7 +56,7 @@ public static class BoardFile
             ReadHeader(source, lineNo, line, ref title, ref par, ref parLine);
         }
 
-        if (grid.Count == 0) throw new BoardFormatException(source, Math.Max(1, lineNo), "no board grid (rows starting with '#')");
+        if (grid.Count == 0) throw new BoardFormatException(source, lastText, "no board grid (rows starting with '#')");
         if (par < 0) throw new BoardFormatException(source, gridStart, "missing 'par:' line before the grid");
         return ReadGrid(source, gridStart, grid, title ?? Path.GetFileNameWithoutExtension(source), par);
     }
