@@ -1,6 +1,6 @@
 using Curbside.Engine;
 
-namespace Curbside.Engine.Tests.Physics;
+namespace Curbside.Engine.Tests.Simulation;
 
 /// <summary>Writes every contact call it gets as "Call:otherTag" into a list.</summary>
 public sealed class ContactLog : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Engine.Tests.Support;
 
-namespace Curbside.Engine.Tests.Physics;
+namespace Curbside.Engine.Tests.Simulation;
 
 public sealed class ContactTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Curbside.Engine;
 
-namespace Curbside.Engine.Tests.Physics;
+namespace Curbside.Engine.Tests.Simulation;
 
 /// <summary>Small builders for physics test scenes.</summary>
 internal static class Scenery
