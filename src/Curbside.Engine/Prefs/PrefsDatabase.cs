@@ -30,8 +30,8 @@ internal sealed class PrefsDatabase : IDisposable
         Mode = mode,
         // Pooled connections keep the file and its -wal/-shm open after Dispose, which blocks moving them aside.
         Pooling = false,
-        // Another copy of the game may hold the write lock for a moment; the game must not freeze for long.
-        DefaultTimeout = 2,
+        // Another copy of the game may hold the write lock for a moment; wait for it, but never freeze the game long.
+        DefaultTimeout = 1,
     }.ToString();
 
     /// <summary>

@@ -12,9 +12,6 @@ public sealed class SqlitePrefsStore : IPrefsStore
     public const string FileName = "prefs.db";
     public const string BackupFileName = "prefs.backup.db";
 
-    // SQLITE_READONLY_DBMOVED: the file was deleted or renamed under the open connection.
-    private const int SqliteReadOnlyMoved = 1032;
-
     private readonly PrefsMap _values = new();
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
     private readonly TimeProvider _clock;
@@ -61,14 +58,16 @@ public sealed class SqlitePrefsStore : IPrefsStore
 
     private void TrySaveUnsaved(string trigger)
     {
+        // SQLite in WAL mode goes on writing into a deleted file without complaint, so look for it first (a stat costs
+        // about a microsecond) and, when it is gone, start a new one there and put everything back.
+        if (!File.Exists(DatabasePath))
+        {
+            Reopen(trigger);
+            return;
+        }
         try
         {
             SaveUnsaved();
-        }
-        catch (SqliteException e) when (e.SqliteExtendedErrorCode == SqliteReadOnlyMoved)
-        {
-            // The file went away under us: start a new one there and put everything back.
-            Reopen(trigger, e);
         }
         catch (Exception e) when (e is SqliteException or InvalidOperationException)
         {
@@ -94,7 +93,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
         }
     }
 
-    private void Reopen(string trigger, SqliteException cause)
+    private void Reopen(string trigger)
     {
         _database!.Dispose();
         _database = null;
@@ -104,15 +103,15 @@ public sealed class SqlitePrefsStore : IPrefsStore
             var fromDisk = new PrefsMap();
             _database = PrefsDatabase.Open(DatabasePath, fromDisk);
             foreach (var key in _values.Keys) _unsaved.Add(key);
-            Log.Warning($"The preferences file {DatabasePath} was removed while the game ran; it was written anew from memory.");
+            Log.Error($"The preferences file {DatabasePath} disappeared while the game ran; it was written anew from memory.");
             SaveUnsaved();
         }
         catch (Exception e) when (e is SqliteException or PrefsDamagedException or IOException or UnauthorizedAccessException)
         {
             _database?.Dispose();
             _database = null;
-            Log.Error($"Saving preference '{trigger}' failed ({cause.Message}) and {DatabasePath} could not be made again ({e.Message}); " +
-                      "progress is kept in memory only and will be lost on quit.");
+            Log.Error($"The preferences file {DatabasePath} disappeared while the game ran and could not be made again ({e.Message}) " +
+                      $"when saving '{trigger}'; progress is kept in memory only and will be lost on quit.");
         }
     }
 
