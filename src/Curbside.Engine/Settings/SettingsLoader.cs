@@ -17,6 +17,12 @@ public static class SettingsLoader
 
     private static readonly JsonDocumentOptions Options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
+    /// <summary>The settings file copied beside the game at build.</summary>
+    public static string ShippedFile => Path.Combine(AppContext.BaseDirectory, "content", FileName);
+
+    /// <summary>The game's settings: the shipped file under the user's file in the config folder.</summary>
+    public static GameSettings Load(DataPaths paths) => Load(ShippedFile, paths.SettingsFile);
+
     /// <param name="shippedFile">content/settings.json beside the game; must be complete.</param>
     /// <param name="userFile">The user's override; may be absent or set only some entries.</param>
     public static GameSettings Load(string shippedFile, string? userFile)

@@ -105,10 +105,10 @@ public sealed class SettingsLoaderTests : IDisposable
     [Fact]
     public void TheGamesOwnSettingsFile_IsCompleteAndValid()
     {
-        string path = Path.Combine(AppContext.BaseDirectory, "content", SettingsLoader.FileName);
-        Assert.True(File.Exists(path), $"content/settings.json was not copied to {path}");
+        Assert.True(File.Exists(SettingsLoader.ShippedFile), $"content/settings.json was not copied to {SettingsLoader.ShippedFile}");
+        var paths = new DataPaths(_folder.Path, _folder.File("no-config"), _folder.Path);
 
-        var settings = SettingsLoader.Load(path, null);
+        var settings = SettingsLoader.Load(paths);
 
         Assert.Equal(0, _log.Count(LogLevel.Warning));
         Assert.True(UrlPolicy.IsWebAddress(StoreLinks.AppPage(settings)));
