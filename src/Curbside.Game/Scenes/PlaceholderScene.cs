@@ -71,6 +71,8 @@ public static class PlaceholderScene
         var completeRoot = complete.Transform.Parent!.GameObject;
         completeRoot.SetActive(false);
         UnlockSteps.AttachFor(scene, completeRoot);
+        completeRoot.AddComponent<CompleteAnalytics>();
+        PerLevelLines(scene, complete);
         var levelsButton = Widgets.Button(complete.Transform, "LevelsButton", "Levels", () => SceneManager.LoadScene(SceneCatalog.Selection), Palette.Good)
             .Place(0.5f, 1f, 120, -64, 200, 64);
         levelsButton.Clicked += events.Success_Next;
@@ -79,6 +81,25 @@ public static class PlaceholderScene
         homeButton.Clicked += events.Success_Home;
         Widgets.Button(canvas.Transform, "FinishButton", "Finish level", () => completeRoot.SetActive(true), Palette.Good)
             .Place(0.5f, 1f, 0, -160, 260, 70);
+    }
+
+    /// <summary>A line per level on the completion card of the classic and race scenes, the finished one shown.</summary>
+    private static void PerLevelLines(SceneContext scene, UiImage card)
+    {
+        PerLevelObjects? lines = scene.Name switch
+        {
+            "scene21" when SavedKeys.ModeSel.Get() == LevelLists.Classic.ModeSel => card.GameObject.AddComponent<Analyticscompscript>(),
+            "scene22" => card.GameObject.AddComponent<Analyticscompletescript>(),
+            _ => null,
+        };
+        if (lines == null) return;
+        var list = scene.Name == "scene22" ? LevelLists.Race : LevelLists.Classic;
+        for (int level = 1; level <= list.Levels; level++)
+        {
+            string n = level.ToString(CultureInfo.InvariantCulture);
+            lines.levels.Add(Widgets.Body(card.Transform, "Cleared" + n, $"{list.Title} level {n} cleared - the next one is open.")
+                .Place(0.5f, 0.5f, 0, -10, 520, 40).GameObject);
+        }
     }
 
     /// <summary>The six lists of the shared scene in their blocks; the two spare elements hold nothing.</summary>
