@@ -111,7 +111,7 @@ public sealed class SettingsLoaderTests : IDisposable
         var settings = SettingsLoader.Load(paths);
 
         Assert.Equal(0, _log.Count(LogLevel.Warning));
-        Assert.True(UrlPolicy.IsWebAddress(StoreLinks.AppPage(settings)));
+        Assert.True(UrlPolicy.IsWebAddress(StorePages.AppPage(settings)));
         Assert.True(UrlPolicy.IsWebAddress(settings.PrivacyPolicyUrl));
         Assert.Equal(6, settings.PromoAppIds.Count);
     }

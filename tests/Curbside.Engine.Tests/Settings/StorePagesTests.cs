@@ -3,7 +3,7 @@ using Curbside.Engine.Tests.Prefs;
 
 namespace Curbside.Engine.Tests.Settings;
 
-public sealed class StoreLinksTests
+public sealed class StorePagesTests
 {
     private static readonly GameSettings Settings = new()
     {
@@ -16,15 +16,15 @@ public sealed class StoreLinksTests
     [Fact]
     public void AppAndDeveloperPages_FollowTheStoreLayout()
     {
-        Assert.Equal("https://play.example.com/store/apps/details?id=com.curbside.parking", StoreLinks.AppPage(Settings));
-        Assert.Equal("https://play.example.com/store/apps/developer?id=Curbside%20Games", StoreLinks.DeveloperPage(Settings));
-        Assert.Equal("https://play.example.com/store/apps/details?id=com.curbside.trafficjam", StoreLinks.PromoPage(Settings, 1));
+        Assert.Equal("https://play.example.com/store/apps/details?id=com.curbside.parking", StorePages.AppPage(Settings));
+        Assert.Equal("https://play.example.com/store/apps/developer?id=Curbside%20Games", StorePages.DeveloperPage(Settings));
+        Assert.Equal("https://play.example.com/store/apps/details?id=com.curbside.trafficjam", StorePages.PromoPage(Settings, 1));
     }
 
     [Fact]
     public void QueryValues_AreEscaped_SoAnIdCannotAddParametersOrAFragment()
     {
-        string link = StoreLinks.PromoPage(Settings, 2);
+        string link = StorePages.PromoPage(Settings, 2);
 
         Assert.Equal("https://play.example.com/store/apps/details?id=a%26b%3Dc%23d", link);
         var uri = new Uri(link);
@@ -36,7 +36,7 @@ public sealed class StoreLinksTests
     public void TrailingSlashOnTheStoreAddress_IsNotDoubled()
     {
         Assert.Equal("https://play.example.com/store/apps/details?id=x",
-            StoreLinks.AppPage(Settings with { StoreAddress = "https://play.example.com/" }, "x"));
+            StorePages.AppPage(Settings with { StoreAddress = "https://play.example.com/" }, "x"));
     }
 
     [Theory]
@@ -46,7 +46,7 @@ public sealed class StoreLinksTests
     public void PromoNumberOutsideTheList_GivesNoLink_AndAWarning(int number)
     {
         using var log = new LogCapture();
-        Assert.Equal("", StoreLinks.PromoPage(Settings, number));
+        Assert.Equal("", StorePages.PromoPage(Settings, number));
         Assert.Equal(1, log.Count(LogLevel.Warning));
     }
 }

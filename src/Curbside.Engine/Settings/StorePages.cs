@@ -1,7 +1,7 @@
 namespace Curbside.Engine;
 
 /// <summary>App store pages formed from the settings: an app's details page and the developer's page.</summary>
-public static class StoreLinks
+public static class StorePages
 {
     /// <summary>This game's own details page (the rating page).</summary>
     public static string AppPage(GameSettings settings) => AppPage(settings, settings.AppId);
