@@ -10,6 +10,8 @@ public sealed class CarEscapeLoadingSplash : Behaviour
     public float currentamount;
     public float speed = 100f;
 
+    private const float RoundingSlack = 0.001f;
+
     private int _shownPercent = -1;
 
     protected override void OnEnable()
@@ -24,7 +26,8 @@ public sealed class CarEscapeLoadingSplash : Behaviour
         if (currentamount < 100f)
         {
             currentamount += speed * Time.DeltaTime;
-            ShowPercent((int)currentamount);
+            // Frame steps add up a hair under whole numbers (sixty 50/60 steps make 49.99998), so allow for that.
+            ShowPercent((int)(currentamount + RoundingSlack));
         }
         else if (textindicator != null && _shownPercent != int.MaxValue)
         {
