@@ -10,8 +10,8 @@ public sealed class Car_Custom : Behaviour
     public CarLook look = new();
 
     /// <summary>
-    /// Dresses a built car model with every variant and applies the stored look when it starts. Without
-    /// <paramref name="suspension"/>, the wheel colliders under the model's parent take the stored travel.
+    /// Dresses a built car model with every variant and applies the stored look when it starts;
+    /// <paramref name="suspension"/> (the car's wheel colliders) takes the stored travel.
     /// </summary>
     public static Car_Custom Attach(CarModel model, IEnumerable<ISuspension>? suspension = null)
     {
@@ -23,20 +23,7 @@ public sealed class Car_Custom : Behaviour
         return custom;
     }
 
-    protected override void Start()
-    {
-        if (look.car.Count == 0) FindWheels();
-        ApplyStored(look, rearCamberSign: 1f);
-    }
-
-    /// <summary>The wheel colliders of the car this model belongs to: the model's parent holds the physics.</summary>
-    private void FindWheels()
-    {
-        var car = Transform.Parent?.GameObject ?? GameObject;
-        var wheels = new List<WheelCollider>();
-        car.GetComponentsInChildren(wheels, includeInactive: true);
-        foreach (var wheel in wheels) look.car.Add(new WheelSuspension(wheel));
-    }
+    protected override void Start() => ApplyStored(look, rearCamberSign: 1f);
 
     /// <summary>The stored look on one car; the garage's stand mirrors the rear camber, a level does not.</summary>
     public static void ApplyStored(CarLook look, float rearCamberSign)

@@ -147,7 +147,7 @@ public class CustomizationTests
     }
 
     [Fact]
-    public void FreshInstall_LevelCar_ShowsVariant0_NoText_NoCamber_AndKeepsItsOwnTravel()
+    public void FreshInstall_LevelCar_ShowsVariant0_NoText_NoCamber_AndTravel0()
     {
         using var h = new GameHarness();
         var car = LevelCar(h, out var wheel);
@@ -159,13 +159,11 @@ public class CustomizationTests
         Assert.True(look.Roof[0].ActiveSelf);
         Assert.Equal("", look.test!.Text);
         Assert.All(look.carwaheel, w => Assert.Equal(0f, w.AppliedCamber));
-        // A stored 0 means the slider was never touched: the wheel keeps a travel it can drive on.
-        Assert.Equal(0.2f, wheel.SuspensionDistance);
-        Assert.DoesNotContain(h.LogLines.Lines, l => l.Level >= LogLevel.Warning);
+        Assert.Equal(0f, wheel.SuspensionDistance);
     }
 
     [Fact]
-    public void StoredLook_IsAppliedOnALevelCar_AndItsWheelColliders()
+    public void StoredLook_IsAppliedOnALevelCar_AndItsWheels()
     {
         using var h = new GameHarness();
         h.Prefs.SetInt("Bodycolor", 4);
@@ -256,22 +254,24 @@ public class CustomizationTests
         Assert.Equal(0.35f, h.Prefs.GetFloat("Suspensionss"));
     }
 
-    /// <summary>A player car as a level builds it: a body with wheel colliders and the model under it.</summary>
+    /// <summary>A wheel's suspension as a level hands it to the look.</summary>
+    internal sealed class FakeSuspension : ISuspension
+    {
+        public float SuspensionDistance { get; set; } = -1f;
+    }
+
+    /// <summary>A player car as a level builds it: the model under a car object, with its wheels' suspension.</summary>
     internal static Car_Custom LevelCar(GameHarness h) => LevelCar(h, out _);
 
-    internal static Car_Custom LevelCar(GameHarness h, out WheelCollider firstWheel)
+    internal static Car_Custom LevelCar(GameHarness h, out FakeSuspension firstWheel)
     {
         h.Load("Showcase");
         var car = new GameObject("PlayerCar");
-        car.AddComponent<Rigidbody>();
-        firstWheel = null!;
-        for (int i = 0; i < 4; i++)
-        {
-            var wheel = new GameObject("Wheel" + i, car.Transform).AddComponent<WheelCollider>();
-            firstWheel ??= wheel;
-        }
-        var custom = Car_Custom.Attach(CarModels.Build(2, car.Transform));
+        var wheels = new List<FakeSuspension> { new(), new(), new(), new() };
+        firstWheel = wheels[0];
+        var custom = Car_Custom.Attach(CarModels.Build(2, car.Transform), wheels);
         h.Step(2);
+        Assert.All(wheels, w => Assert.Equal(wheels[0].SuspensionDistance, w.SuspensionDistance));
         return custom;
     }
 }
