@@ -85,6 +85,12 @@ public static class GarageScene
         modes.Car_New = carNew;
         modes.Pannal_New = pannalNew;
         modes.bg = music;
+
+        var keys = stand.AddComponent<GarageKeyboard>();
+        keys.selection = selection;
+        keys.custom = custom;
+        keys.shop = shop;
+        keys.panel = pannalOld;
     }
 
     /// <summary>A car on the stand: dressed, labelled, its ride height shown on the stand, in the stored look.</summary>

@@ -253,4 +253,22 @@ public class CarSelectionTests
         float turned = MathUtil.WrapSigned(stand.EulerAngles.Y - before);
         Assert.InRange(Math.Abs(turned), 9.5f, 10.5f);
     }
+
+    [Fact]
+    public void Keys_Browse_ButEnterCannotChooseALockedCar()
+    {
+        using var h = new GameHarness();
+        h.OpenGarage();
+        void Tap(Key key) { h.Key(key, true).Step(); h.Key(key, false).Step(); }
+        Tap(Key.Left);
+        Assert.Equal(0, h.ShownCar());
+        Tap(Key.Right);
+        Assert.Equal(1, h.ShownCar());
+        Tap(Key.Enter);
+        Assert.Equal("car_selection", h.SceneName);
+        Tap(Key.Left);
+        Tap(Key.Enter);
+        Assert.Equal(3, h.SceneIndex);
+        Assert.True(GarageLinks.GetCarFlag(1));
+    }
 }
