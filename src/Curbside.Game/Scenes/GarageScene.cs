@@ -26,6 +26,7 @@ public static class GarageScene
         sun.AddComponent<Light>().Intensity = 1.1f;
 
         var cameraOld = SceneryKit.CameraRig(null, "Camera_Old", new Vector3(0, 3.1f, 10.6f), new Vector3(0, 0.6f, 0), 38, ShowroomBuilder.Wall);
+        cameraOld.AddComponent<AspectFitCamera>().designFieldOfView = 38;
 
         var music = new GameObject("Music").AddComponent<AudioSource>();
         music.Clip = AudioClip.GarageMusic;
