@@ -151,13 +151,14 @@ public sealed partial class PhysicsWorld2D
     }
 
     /// <summary>
-    /// Aether's polygons carry a skin of <see cref="Settings.PolygonRadius"/>; the polygon is inset by it so the
-    /// solid edge sits where the box's size says and flush neighbours just touch.
+    /// Aether's polygons carry a skin of <see cref="Settings.PolygonRadius"/>, and resting contacts sink
+    /// <see cref="Settings.LinearSlop"/> into each other's skin. The polygon is inset by the skin less half the
+    /// slop, so a block pushed against a wall rests exactly flush and boxes placed flush rest without pushing.
     /// </summary>
     private void Attach(Collider2D c, Body b, Vector2 center, float angle, float density)
     {
         var half = c.HalfSize(c.BuiltScale);
-        float inset = Settings.PolygonRadius;
+        float inset = Settings.PolygonRadius - Settings.LinearSlop * 0.5f;
         var vertices = PolygonTools.CreateRectangle(MathF.Max(half.X - inset, 0.005f), MathF.Max(half.Y - inset, 0.005f), new AVec(center.X, center.Y), angle);
         var f = b.CreatePolygon(vertices, c.IsTrigger ? 0f : density);
         f.IsSensor = c.IsTrigger;
