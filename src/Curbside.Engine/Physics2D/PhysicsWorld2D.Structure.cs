@@ -92,7 +92,6 @@ public sealed partial class PhysicsWorld2D
         var t = rb.Transform;
         var p = Xy(t.Position);
         var b = _world.CreateBody(new AVec(p.X, p.Y), AngleOf(t.Rotation), BodyType.Static);
-        b.Tag = rb;
         rb.Body = b;
         rb.FrozenAt = p;
         rb.NeedsRebuild = true;
@@ -124,7 +123,6 @@ public sealed partial class PhysicsWorld2D
     {
         var p = c.WorldCenter;
         var b = _world.CreateBody(new AVec(p.X, p.Y), c.WorldAngle, BodyType.Static);
-        b.Tag = c;
         c.BuiltScale = c.WorldScale;
         c.Body = b;
         c.Attached = null;
@@ -162,6 +160,8 @@ public sealed partial class PhysicsWorld2D
         var vertices = PolygonTools.CreateRectangle(MathF.Max(half.X - inset, 0.005f), MathF.Max(half.Y - inset, 0.005f), new AVec(center.X, center.Y), angle);
         var f = b.CreatePolygon(vertices, c.IsTrigger ? 0f : density);
         f.IsSensor = c.IsTrigger;
+        // Triggers are found by our own overlap test; solver contacts with them would only cost (and allocate).
+        if (c.IsTrigger) f.CollidesWith = Category.None;
         f.Tag = c;
         c.Fixture = f;
         c.Body = b;

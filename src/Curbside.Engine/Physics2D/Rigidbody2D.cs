@@ -80,8 +80,10 @@ public sealed class Rigidbody2D : Component
         }
         set
         {
+            if (!float.IsFinite(value.X + value.Y)) return;
             var p = Transform.Position;
             Transform.Position = new Vector3(value, p.Z);
+            Teleported();
         }
     }
 
@@ -89,7 +91,23 @@ public sealed class Rigidbody2D : Component
     public float Rotation
     {
         get => (Body != null ? Body.Rotation : PhysicsWorld2D.AngleOf(Transform.Rotation)) * MathUtil.Rad2Deg;
-        set => Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * MathUtil.Deg2Rad);
+        set
+        {
+            if (!float.IsFinite(value)) return;
+            Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * MathUtil.Deg2Rad);
+            Teleported();
+        }
+    }
+
+    /// <summary>Puts the body where its transform now is, at once, so reads before the next step agree.</summary>
+    private void Teleported()
+    {
+        if (Body == null) return;
+        var t = Transform;
+        var p = t.Position;
+        Body.SetTransform(new AVec(p.X, p.Y), PhysicsWorld2D.AngleOf(t.Rotation));
+        FrozenAt = new Vector2(p.X, p.Y);
+        WrittenVersion = t.Version;
     }
 
     public Vector2 Velocity
