@@ -45,6 +45,25 @@ public sealed class Physics2DTests
     }
 
     [Fact]
+    public void FastDrag_DoesNotTunnelThroughAThinWall()
+    {
+        Rigidbody2D block = null!;
+        using var world = new TestWorld(_ =>
+        {
+            Scenery2D.Box("Wall", new Vector2(2f, 0f), new Vector2(0.1f, 3f), "Wall");
+            block = Scenery2D.Body(Scenery2D.Box("Block", Vector2.Zero, new Vector2(0.3f, 0.3f), "Block"));
+        });
+        world.Load();
+        for (int i = 0; i < 30; i++)
+        {
+            // A wild pointer: the target leaps far beyond the wall every step.
+            block.MovePosition(new Vector2(50f, 0f));
+            world.Step(1, 0.02f);
+        }
+        Assert.Equal(2f - 0.05f - 0.15f, block.Position.X, 3);
+    }
+
+    [Fact]
     public void KinematicBody_MovesExactlyToTheTarget_PushingDynamicOnes()
     {
         Rigidbody2D mover = null!, crate = null!;
