@@ -17,13 +17,13 @@ public sealed class Animator : Component
     public float GetFloat(string name) => _parameters.GetValueOrDefault(name);
     public float PlaybackTime => _time;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         _time = 0;
         Apply();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         _time += GameObject.Engine.Time.DeltaTime * Speed;
         Apply();

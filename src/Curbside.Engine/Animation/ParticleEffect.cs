@@ -41,12 +41,12 @@ public sealed class ParticleEffect : Component
 
     public void Stop() => Playing = false;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (PlayOnEnable) Play();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!Playing) return;
         float dt = GameObject.Engine.Time.DeltaTime;

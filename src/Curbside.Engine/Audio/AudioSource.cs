@@ -41,12 +41,12 @@ public sealed class AudioSource : Component
 
     public void Stop() => Playing = false;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (PlayOnEnable) Play();
     }
 
-    protected internal override void OnDisable() => Playing = false;
+    protected override void OnDisable() => Playing = false;
 
     internal override void OnAttached() => GameObject.Engine.Registry<AudioSource>().Add(this);
     internal override void OnDetached() => GameObject.Engine.Registry<AudioSource>().Remove(this);

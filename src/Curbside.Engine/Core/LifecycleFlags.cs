@@ -14,9 +14,9 @@ internal readonly struct LifecycleFlags
 
     public static LifecycleFlags For(Type type) => Cache.GetOrAdd(type, static t => new LifecycleFlags
     {
-        FixedUpdate = Overrides(t, nameof(Component.FixedUpdate)),
-        Update = Overrides(t, nameof(Component.Update)),
-        LateUpdate = Overrides(t, nameof(Component.LateUpdate)),
+        FixedUpdate = Overrides(t, "FixedUpdate"),
+        Update = Overrides(t, "Update"),
+        LateUpdate = Overrides(t, "LateUpdate"),
     });
 
     private static bool Overrides(Type type, string name)

@@ -9,6 +9,7 @@ public static class App
     public static bool IsInternetReachable => Platform.IsInternetReachable;
     public static void Vibrate() => Platform.Vibrate();
     public static void Quit() { GameEngine.Current!.QuitRequested = true; Platform.Quit(); }
+    public static DateTime UtcNow => GameEngine.Current!.Services.UtcClock();
     public static GameSettings Settings => GameEngine.Current!.Services.Settings;
 
     public static ScreenOrientation Orientation

@@ -8,4 +8,6 @@ public sealed class EngineServices
     public required IPlatform Platform { get; init; }
     public GameSettings Settings { get; init; } = GameSettings.Defaults;
     public int Seed { get; init; } = 12345;
+    /// <summary>The UTC wall clock, for timestamps only (game timing uses the engine's clocks).</summary>
+    public Func<DateTime> UtcClock { get; init; } = static () => DateTime.UtcNow;
 }

@@ -112,18 +112,18 @@ public sealed partial class GameEngine
         {
             switch (kind)
             {
-                case CallKind.Awake: c.Awake(); break;
-                case CallKind.OnEnable: c.OnEnable(); break;
-                case CallKind.OnDisable: c.OnDisable(); break;
-                case CallKind.Start: c.Start(); break;
-                case CallKind.FixedUpdate: c.FixedUpdate(); break;
-                case CallKind.Update: c.Update(); break;
-                case CallKind.LateUpdate: c.LateUpdate(); break;
-                case CallKind.OnDestroy: c.OnDestroy(); break;
-                case CallKind.PauseOn: c.OnApplicationPause(true); break;
-                case CallKind.PauseOff: c.OnApplicationPause(false); break;
-                case CallKind.FocusOn: c.OnApplicationFocus(true); break;
-                case CallKind.FocusOff: c.OnApplicationFocus(false); break;
+                case CallKind.Awake: c.CallAwake(); break;
+                case CallKind.OnEnable: c.CallOnEnable(); break;
+                case CallKind.OnDisable: c.CallOnDisable(); break;
+                case CallKind.Start: c.CallStart(); break;
+                case CallKind.FixedUpdate: c.CallFixedUpdate(); break;
+                case CallKind.Update: c.CallUpdate(); break;
+                case CallKind.LateUpdate: c.CallLateUpdate(); break;
+                case CallKind.OnDestroy: c.CallOnDestroy(); break;
+                case CallKind.PauseOn: c.CallOnApplicationPause(true); break;
+                case CallKind.PauseOff: c.CallOnApplicationPause(false); break;
+                case CallKind.FocusOn: c.CallOnApplicationFocus(true); break;
+                case CallKind.FocusOff: c.CallOnApplicationFocus(false); break;
             }
         }
         catch (Exception e)

@@ -1,14 +1,15 @@
 namespace Curbside.Engine;
 
 /// <summary>
-/// A text label. Set <see cref="Text"/> only when the value changes (or use <see cref="SetNumber"/>): the host
-/// keeps one native copy per text it draws.
+/// A text label. The characters live in a reusable buffer so that numbers shown every frame
+/// (<see cref="SetNumber"/>) cost no allocation; the host re-encodes only when <see cref="Revision"/> changes.
 /// </summary>
 public sealed class UiText : Component
 {
-    private int _number = int.MinValue;
+    private char[] _buffer = new char[16];
+    private int _length;
+    private string? _text = "";
 
-    public string Text { get; set; } = "";
     public float FontSize { get; set; } = 28;
     public Color Color { get; set; } = Color.White;
     public TextAlign Align { get; set; } = TextAlign.Center;
@@ -17,11 +18,35 @@ public sealed class UiText : Component
     public bool Wrap { get; set; }
     public bool Shadow { get; set; } = true;
 
-    /// <summary>Shows a number, formatting it only when it differs from the last one shown.</summary>
+    /// <summary>Grows whenever the characters change.</summary>
+    public int Revision { get; private set; }
+
+    public ReadOnlySpan<char> Chars => _buffer.AsSpan(0, _length);
+
+    public string Text
+    {
+        get => _text ??= new string(_buffer, 0, _length);
+        set
+        {
+            value ??= "";
+            if (Chars.SequenceEqual(value)) { _text ??= value; return; }
+            if (_buffer.Length < value.Length) _buffer = new char[Math.Max(value.Length, _buffer.Length * 2)];
+            value.CopyTo(_buffer);
+            _length = value.Length;
+            _text = value;
+            Revision++;
+        }
+    }
+
+    /// <summary>Shows a number without allocating; nothing changes when it is the number already shown.</summary>
     public void SetNumber(int value)
     {
-        if (value == _number) return;
-        _number = value;
-        Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Span<char> digits = stackalloc char[12];
+        value.TryFormat(digits, out int n, default, System.Globalization.CultureInfo.InvariantCulture);
+        if (Chars.SequenceEqual(digits[..n])) return;
+        digits[..n].CopyTo(_buffer);
+        _length = n;
+        _text = null;
+        Revision++;
     }
 }

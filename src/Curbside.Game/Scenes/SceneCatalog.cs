@@ -29,6 +29,7 @@ public static class SceneCatalog
         table.Add(-1, "CarEscapeGamePlay", PuzzleScenes.Build);
         table.Add(-1, "SampleScene", PuzzleScenes.Build);
         table.Add(-1, "Showcase", ShowcaseScene.Build);
+        table.Add(-1, "ShowcaseCrowd", ShowcaseScene.BuildCrowd);
         return table.Scenes;
     }
 
