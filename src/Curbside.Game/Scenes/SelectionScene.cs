@@ -45,6 +45,8 @@ public static class SelectionScene
             .Place(0.5f, 0.5f, 0, -20, 580, 100);
         ui.Plain(Widgets.Button(card.Transform, "PromoOpenButton", "Have a look", lv.OpenPromoApp1, Palette.Accent, 26)).Place(0.5f, 1f, -130, -64, 220, 64);
         ui.Plain(Widgets.Button(card.Transform, "PromoCloseButton", "Close", lv.CanclePopUp, Palette.Neutral)).Place(0.5f, 1f, 130, -64, 220, 64);
+        // The promo waits for a return from a race; the screen then keeps it up on every third return.
+        popup.GameObject.SetActive(RaceReturn.Pending);
     }
 
     private static GameObject ModePanel(Transform parent, Builder ui)

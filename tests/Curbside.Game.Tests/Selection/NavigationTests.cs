@@ -146,11 +146,31 @@ public class NavigationTests
     }
 
     [Fact]
-    public void WithoutARaceReturn_ThePopUpShows_AndItsCountStays()
+    public void WithoutARaceReturn_ThePopUpStaysAway_AndItsCountStays()
     {
-        using var game = SelectionFlow.Open(closePopup: false);
-        game.AssertShown("CanvasPopup");
+        using var game = SelectionFlow.Open();
+        game.AssertHidden("CanvasPopup");
+        game.AssertShown("CanvasReal");
         Assert.Equal(0, game.Prefs.GetInt("popup"));
+    }
+
+    [Fact]
+    public void PromoPopUp_OpensThePromotedApp_AndClosesToTheScreen()
+    {
+        var settings = GameSettings.Defaults with { StoreAddress = "https://store.example.com", PromoAppIds = ["com.example.one", "com.example.two"] };
+        var prefs = new MemoryPrefsStore();
+        prefs.SetInt("popup", 2);
+        using var game = new GameHarness(prefs, settings: settings);
+        RaceReturn.Pending = true;
+        game.Load(SceneCatalog.Selection).Step();
+        game.Press("PromoOpenButton");
+        Assert.Equal(["https://store.example.com/store/apps/details?id=com.example.one"], game.Platform.OpenedUrls);
+        game.Press("PromoCloseButton");
+        game.AssertHidden("CanvasPopup");
+        game.Platform.IsInternetReachable = false;
+        game.Press("raceModesButton").Press("PromoApp2Button");
+        game.AssertShown("urlPanel");
+        Assert.Single(game.Platform.OpenedUrls);
     }
 
     private static void RaceReturnAndOpen(MemoryPrefsStore prefs, Action<GameHarness> check)

@@ -33,7 +33,7 @@ public class RoadTests
         game.AssertHidden("Cleared2");
         game.Press("LevelsButton");
         Assert.Equal(SceneCatalog.Selection, game.SceneIndex);
-        game.Press("PromoCloseButton").OpenList(LevelLists.Classic);
+        game.OpenList(LevelLists.Classic);
         Assert.False(game.Get("classicLock4").ActiveSelf);
         Assert.True(game.Get("classicLock5").ActiveSelf);
         game.AssertShown("classicGlow4");
@@ -48,9 +48,9 @@ public class RoadTests
         game.StepUntil(() => game.SceneIndex == SceneCatalog.MainMenu, 7.5f, "the main menu");
         game.Step().Press("PlayButton");
         Assert.Equal(SceneCatalog.Garage, game.SceneIndex);
-        game.Step().Press("ChooseButton");
+        game.Step().Press("SelectCar01");
         Assert.Equal(SceneCatalog.Selection, game.SceneIndex);
-        game.Step().Press("PromoCloseButton").OpenList(LevelLists.Easy).PressLevel(LevelLists.Easy, 1);
+        game.Step().OpenList(LevelLists.Easy).PressLevel(LevelLists.Easy, 1);
         game.StepUntil(() => game.SceneName == "scene26", 6f, "the easy scene");
         game.AssertShown("easy-1");
         game.AssertHidden("easy-2");
