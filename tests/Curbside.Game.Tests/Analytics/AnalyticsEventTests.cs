@@ -150,4 +150,25 @@ public class AnalyticsEventTests
         game.Engine.SetApplicationPaused(true);
         Assert.Equal(2, ((AnalyticsRecorder)GameAnalytics.Service).Flushes);
     }
+
+    [Fact]
+    public void DesktopFile_ReceivesTheButtonEvents_AndClosingTheGameWritesThem()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "curbside-" + Guid.NewGuid().ToString("N"), "analytics.jsonl");
+        try
+        {
+            var game = new GameHarness();
+            GameAnalytics.UseFile(path);
+            game.Load(SceneCatalog.MainMenu).Step().Press("ExitButton").Press("QuitNoButton");
+            game.Dispose();
+            var names = File.ReadAllLines(path).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("name").GetString());
+            Assert.Equal(["Main_MenuMainMenu_Exit", "Main_MenuExit_No"], names);
+        }
+        finally
+        {
+            GameAnalytics.Service.Dispose();
+            GameAnalytics.Service = new AnalyticsRecorder();
+            Directory.Delete(Path.GetDirectoryName(path)!, true);
+        }
+    }
 }
