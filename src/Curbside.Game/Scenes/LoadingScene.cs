@@ -16,16 +16,9 @@ public static class LoadingScene
 
         var timer = new GameObject("Loading").AddComponent<loading>();
         var bar = Widgets.Bar(canvas.Transform, "LoadingBar", Palette.Accent).PlaceFrame(0.5f, 0.5f, 0, 20, 640, 22);
-        var progress = bar.GameObject.AddComponent<LoadingSplash1>();
-        progress.loadingbar = bar.GameObject;
-        progress.speed = 100f / timer.timer;
+        LoadingSplash1.FillOver(bar.GameObject, bar, timer.timer);
 
-        var car = Widgets.SideCar(canvas.Transform, "LoadingCar", Palette.Race);
-        car.At(new System.Numerics.Vector2(0.1f, 0.96f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200, 90));
-        car.Pivot = new System.Numerics.Vector2(0.5f, 1f);
-        var drive = car.GameObject.AddComponent<ProgressCar>();
-        drive.bar = bar;
-        drive.car = car;
+        ProgressCar.Build(canvas.Transform, "LoadingCar", bar, Palette.Race);
 
         var hint = new GameObject("Hint", canvas.Transform).AddComponent<LoadingHint>();
         hint.label = Widgets.Body(canvas.Transform, "HintText", "", 26).Place(0.5f, 0.5f, 0, 110, 900, 80);

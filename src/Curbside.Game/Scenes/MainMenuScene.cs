@@ -27,9 +27,7 @@ public static class MainMenuScene
         menu.MainCanvas = main.GameObject;
         Widgets.Scenery(main.Transform, "Background");
         Widgets.Title(main.Transform, "Title", "CURBSIDE", 104, 110);
-        var car = Widgets.SideCar(main.Transform, "MenuCar", Palette.Race);
-        car.At(new System.Numerics.Vector2(0.84f, 0.96f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200, 90));
-        car.Pivot = new System.Numerics.Vector2(0.5f, 1f);
+        Widgets.RoadCar(main.Transform, "MenuCar", Palette.Race, 0.84f);
         Widgets.Label(main.Transform, "Subtitle", "PARKING ACADEMY", 30, TextAlign.Center, Palette.Text).Place(0.5f, 0f, 0, 246, 800, 44);
 
         menu.Cointext = Widgets.CoinCounter(main.Transform, "Coins").PlaceFrame(0f, 0f, 32, 28, 240, 60);

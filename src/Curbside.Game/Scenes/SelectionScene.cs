@@ -167,9 +167,7 @@ public static class SelectionScene
         card.Outline = Palette.Race;
         Widgets.Body(card.Transform, "Text", line, 26).Place(0.5f, 0.5f, 0, -20, 660, 80);
         var bar = Widgets.Bar(card.Transform, "Progress", Palette.Race).PlaceFrame(0.5f, 1f, 0, -70, 560, 20);
-        var fill = card.GameObject.AddComponent<LoadingSplash1>();
-        fill.loadingbar = bar.GameObject;
-        fill.speed = 100f / seconds;
+        LoadingSplash1.FillOver(card.GameObject, bar, seconds);
         var root = card.Transform.Parent!.GameObject;
         root.SetActive(false);
         return root;

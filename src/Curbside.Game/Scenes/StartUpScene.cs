@@ -23,15 +23,8 @@ public static class StartUpScene
         Widgets.Label(splashe.Transform, "Tagline", "PARKING ACADEMY", 34, TextAlign.Center, Palette.Text).Place(0.5f, 0f, 0, 352, 800, 48);
         var bar = Widgets.Bar(splashe.Transform, "SplashBar", Palette.Accent).PlaceFrame(0.5f, 1f, 0, -150, 520, 18);
         Widgets.Label(splashe.Transform, "LoadingText", "Loading...", 24, TextAlign.Center, Palette.TextDim).Place(0.5f, 1f, 0, -112, 400, 32);
-        var progress = splashe.GameObject.AddComponent<LoadingSplash1>();
-        progress.loadingbar = bar.GameObject;
-        progress.speed = 100f / Splash.SplashSeconds;
-        var car = Widgets.SideCar(splashe.Transform, "SplashCar", Palette.Accent);
-        car.At(new System.Numerics.Vector2(0.1f, 0.96f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200, 90));
-        car.Pivot = new System.Numerics.Vector2(0.5f, 1f);
-        var drive = car.GameObject.AddComponent<ProgressCar>();
-        drive.bar = bar;
-        drive.car = car;
+        LoadingSplash1.FillOver(splashe.GameObject, bar, Splash.SplashSeconds);
+        ProgressCar.Build(splashe.Transform, "SplashCar", bar, Palette.Accent);
         splashe.GameObject.SetActive(false);
 
         var splash = new GameObject("Splash").AddComponent<Splash>();

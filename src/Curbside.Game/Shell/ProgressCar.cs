@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Ui;
 
 namespace Curbside.Game.Shell;
 
@@ -9,6 +10,16 @@ public sealed class ProgressCar : Behaviour
     public UiRect? car;
     public float fromX = 0.1f;
     public float toX = 0.9f;
+
+    /// <summary>Puts a car on the road under <paramref name="parent"/> that follows <paramref name="fill"/>.</summary>
+    public static ProgressCar Build(Transform parent, string name, UiImage fill, Color paint)
+    {
+        var car = Widgets.RoadCar(parent, name, paint, 0.1f);
+        var drive = car.GameObject.AddComponent<ProgressCar>();
+        drive.bar = fill;
+        drive.car = car;
+        return drive;
+    }
 
     protected override void Update()
     {

@@ -232,6 +232,15 @@ public static class Widgets
         return car;
     }
 
+    /// <summary>A <see cref="SideCar"/> standing on the road of <see cref="Scenery"/>, at a fraction of the width.</summary>
+    public static UiRect RoadCar(Transform parent, string name, Color paint, float anchorX)
+    {
+        var car = SideCar(parent, name, paint);
+        car.At(new Vector2(anchorX, 0.96f), Vector2.Zero, new Vector2(200, 90));
+        car.Pivot = new Vector2(0.5f, 1f);
+        return car;
+    }
+
     private static void Shape(Transform parent, string name, Color color, float radius, float ax, float ay, float w, float h)
     {
         var shape = Panel(parent, name, color, radius).Place(ax, ay, 0, 0, w, h);
