@@ -110,6 +110,29 @@ public sealed class PrefsRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void FolderReplacedByAFileWhileRunning_FallsBackToMemory_WithAnError()
+    {
+        using var store = Open();
+        store.SetInt("PrizeMoney", 500);
+        Directory.Delete(_folder.Path, recursive: true);
+        File.WriteAllText(_folder.Path, "in the way");
+        try
+        {
+            store.SetInt("PrizeMoney", 1000);
+            store.SetInt("Coins", 5);
+
+            Assert.False(store.IsPersistent);
+            Assert.Equal(1000, store.GetInt("PrizeMoney"));
+            Assert.Equal(5, store.GetInt("Coins"));
+            Assert.Single(_log.Lines.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("memory only", StringComparison.Ordinal));
+        }
+        finally
+        {
+            File.Delete(_folder.Path);
+        }
+    }
+
+    [Fact]
     public void MoveAside_TakesTheLogAndSharedMemoryAlong_AndNeverOverwritesAnEarlierCopy()
     {
         foreach (var name in new[] { "prefs.db", "prefs.db-wal", "prefs.db-shm" }) File.WriteAllText(_folder.File(name), name);
