@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld
             }
             w.Suspend(this, rb, dt);
         }
+        ApplyWheelImpulses();
         for (int i = 0; i < _wheels.Count; i++)
         {
             var w = _wheels[i];
@@ -37,6 +38,17 @@ public sealed partial class PhysicsWorld
             var rb = w.ResolveBody();
             if (rb == null || !rb.Body!.IsActive) continue;
             w.Grip(rb, dt);
+        }
+        ApplyWheelImpulses();
+    }
+
+    private void ApplyWheelImpulses()
+    {
+        for (int i = 0; i < _wheels.Count; i++)
+        {
+            var w = _wheels[i];
+            var rb = w.ResolveBody();
+            if (rb != null) w.ApplyQueued(rb);
         }
     }
 }

@@ -29,6 +29,8 @@ public sealed class WheelCollider : Component
     private float _spinAngle;
     private float _lastCompressionSpeed;
     private bool _warnedNoBody;
+    // Impulse worked out this pass and applied once every wheel has looked, so no wheel sees another's push.
+    private Vector3 _impulse, _impulsePoint;
 
     public float Radius { get => _radius; set => _radius = Positive(value, _radius, nameof(Radius)); }
     /// <summary>Suspension travel in metres from full extension to full compression.</summary>
@@ -104,6 +106,7 @@ public sealed class WheelCollider : Component
     internal void Suspend(PhysicsWorld world, Rigidbody rb, float dt)
     {
         var b = rb.Body!;
+        _impulse = Vector3.Zero;
         var mount = Transform.Position;
         var up = (Vector3)JVector.Transform(JVector.UnitY, b.Orientation);
         float reach = _suspensionDistance + _radius;
@@ -134,20 +137,18 @@ public sealed class WheelCollider : Component
         _hit.Point = point;
         _hit.Normal = normal;
         _hit.Force = force;
-        var impulse = up * (force * dt);
-        b.ApplyImpulse(impulse, point, false);
-        PushGround(ground, -impulse, point);
+        Queue(up * (force * dt), point);
     }
 
     /// <summary>Second pass: drive, brake and cornering forces from slip, capped by the grip circle.</summary>
     internal void Grip(Rigidbody rb, float dt)
     {
+        _impulse = Vector3.Zero;
         if (!_grounded)
         {
             SpinFreely(dt);
             return;
         }
-        var b = rb.Body!;
         var t = Transform;
         var n = _hit.Normal;
         var forward = Vector3.Transform(Transform.ForwardAxis, t.Rotation * SteerRotation());
@@ -197,11 +198,22 @@ public sealed class WheelCollider : Component
         _hit.SidewaysSlip = slipAngle;
 
         // Tyre forces act at the wheel centre rather than the contact patch, which keeps body roll in check.
-        var at = point + n * _radius;
-        var impulse = (forward * appliedLong + side * appliedLat) * dt;
-        if (impulse == Vector3.Zero) return;
-        b.ApplyImpulse(impulse, at, false);
-        PushGround(_hit.Collider, -impulse, point);
+        Queue((forward * appliedLong + side * appliedLat) * dt, point + n * _radius);
+    }
+
+    private void Queue(Vector3 impulse, Vector3 point)
+    {
+        _impulse = impulse;
+        _impulsePoint = point;
+    }
+
+    /// <summary>Applies the queued impulse to the body and its reaction to a dynamic ground.</summary>
+    internal void ApplyQueued(Rigidbody rb)
+    {
+        if (_impulse == Vector3.Zero) return;
+        rb.Body!.ApplyImpulse(_impulse, _impulsePoint, false);
+        if (_grounded) PushGround(_hit.Collider, -_impulse, _hit.Point);
+        _impulse = Vector3.Zero;
     }
 
     private void UpdateSpin(float vLong, float excess, bool sliding, float dt)

@@ -46,9 +46,9 @@ public static class ArenaUi
         }
 
         var back = Widgets.Button(t, "backbtn", "<", selection.btnback, Palette.PanelLight, 44);
-        back.Place(0.5f, 0.5f, -265, 10, 72, 72);
+        back.Place(0.5f, 1f, -400, -32, 72, 72);
         var next = Widgets.Button(t, "nextbtn", ">", selection.btnnext, Palette.PanelLight, 44);
-        next.Place(0.5f, 0.5f, 265, 10, 72, 72);
+        next.Place(0.5f, 1f, 400, -32, 72, 72);
         selection.backbtn = back.GameObject;
         selection.nextbtn = next.GameObject;
         return panel;
@@ -102,7 +102,7 @@ public static class ArenaUi
 
     private static GameObject BuildLock(Transform group, int carIndex, GarageShop shop, Action watchVideo)
     {
-        var cover = Widgets.Panel(group, "Lock" + carIndex.ToString("00", CultureInfo.InvariantCulture), Palette.Locked, 22);
+        var cover = Widgets.Panel(group, "Lock" + carIndex.ToString("00", CultureInfo.InvariantCulture), Color.Rgb(22, 26, 38), 22);
         cover.Outline = Palette.AccentDark;
         cover.Place(0.5f, 1f, 0, -18, 700, 100);
         var c = cover.Transform;

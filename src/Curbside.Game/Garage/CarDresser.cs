@@ -82,12 +82,14 @@ public static class CarDresser
     {
         var digi = new GameObject("Digi" + paint, root);
         var color = new Material(paint == 0 ? LookCatalog.Liveries[0] : LookCatalog.Liveries[paint]);
-        float y = s.Clearance + s.BodyHeight * 0.32f;
+        float y = s.Clearance + s.BodyHeight * 0.42f;
+        // The band runs between the wheel arches, so it never crosses a tyre.
+        float band = Math.Max(0.4f, s.WheelBase - s.WheelRadius * 2 - 0.2f);
         for (int side = -1; side <= 1; side += 2)
         {
             float x = side * (s.Width / 2 + ShellGrow);
-            Part(digi.Transform, "Band", PrimitiveMesh.Cube, color, new Vector3(x, y, 0), new Vector3(0.02f, 0.07f, s.Length * 0.7f));
-            Part(digi.Transform, "Flash", PrimitiveMesh.Cube, color, new Vector3(x, y + 0.09f, -s.Length * 0.22f), new Vector3(0.02f, 0.05f, s.Length * 0.22f));
+            Part(digi.Transform, "Band", PrimitiveMesh.Cube, color, new Vector3(x, y, 0), new Vector3(0.02f, 0.07f, band));
+            Part(digi.Transform, "Flash", PrimitiveMesh.Cube, color, new Vector3(x, y + 0.1f, -band * 0.2f), new Vector3(0.02f, 0.04f, band * 0.5f));
         }
         Part(digi.Transform, "Badge", PrimitiveMesh.Cylinder, color, new Vector3(0, bodyTop + ShellGrow, s.Length / 2 - 0.12f), new Vector3(0.18f, 0.01f, 0.18f));
         return digi;

@@ -71,32 +71,20 @@ public static class GarageWidgets
         return button;
     }
 
-    /// <summary>A one-line text box with a placeholder; shows what the player types.</summary>
+    /// <summary>A one-line text box with a placeholder; the host draws what the player types in dark ink.</summary>
     public static UiTextField TextBox(Transform parent, string name, string placeholder, int limit, string initial, Action<string> changed)
     {
         var go = new GameObject(name, parent);
         go.AddComponent<UiRect>().At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 56));
         var face = go.AddComponent<UiImage>();
-        face.Color = Palette.Backdrop;
+        face.Color = Color.Rgb(250, 250, 252);
         face.CornerRadius = 12;
         face.Outline = Palette.PanelLight;
         var field = go.AddComponent<UiTextField>();
         field.CharacterLimit = limit;
         field.Placeholder = placeholder;
-        var shown = Widgets.Label(go.Transform, "Text", placeholder, 24, TextAlign.Left, Palette.TextDim);
-        shown.GetComponent<UiRect>()!.Stretch(14);
-        void Show(string text)
-        {
-            shown.Text = text.Length > 0 ? text : placeholder;
-            shown.Color = text.Length > 0 ? Palette.Text : Palette.TextDim;
-        }
         field.SetText(initial);
-        Show(field.Text);
-        field.ValueChanged += text =>
-        {
-            Show(text);
-            changed(text);
-        };
+        field.ValueChanged += changed;
         go.AddComponent<TextBoxFocus>();
         return field;
     }

@@ -17,7 +17,7 @@ public static class ShowroomBuilder
     {
         var env = new GameObject("Environment");
         var t = env.Transform;
-        Block(t, "Floor", PrimitiveMesh.Plane, Lit(Color.Rgb(58, 62, 74), Engine.TextureNames.Checker, 24), Vector3.Zero, new Vector3(60, 1, 60));
+        Block(t, "Floor", PrimitiveMesh.Plane, Lit(Color.Rgb(62, 68, 84), TextureNames.Asphalt, 12), Vector3.Zero, new Vector3(60, 1, 60));
         Block(t, "BackWall", PrimitiveMesh.Cube, Lit(Wall), new Vector3(0, 6, -16), new Vector3(60, 12, 0.5f));
         Block(t, "LeftWall", PrimitiveMesh.Cube, Lit(Wall), new Vector3(-18, 6, 0), new Vector3(0.5f, 12, 40));
         Block(t, "RightWall", PrimitiveMesh.Cube, Lit(Wall), new Vector3(18, 6, 0), new Vector3(0.5f, 12, 40));
@@ -36,13 +36,6 @@ public static class ShowroomBuilder
                 Block(t, "Pillar", PrimitiveMesh.Cube, Lit(Color.Rgb(56, 62, 80)), new Vector3(side * 11, 6, -15 + k * 0.01f), new Vector3(1.2f, 12, 1.2f));
         }
 
-        // A big sign on the back wall: a panel with a lit frame and coloured blocks for letters' rhythm.
-        Block(t, "SignBoard", PrimitiveMesh.Cube, Lit(Color.Rgb(20, 24, 34)), new Vector3(0, 6.2f, -15.6f), new Vector3(12, 2.6f, 0.2f));
-        Block(t, "SignFrameTop", PrimitiveMesh.Cube, Glow(Neon), new Vector3(0, 7.55f, -15.45f), new Vector3(12.2f, 0.1f, 0.1f));
-        Block(t, "SignFrameBottom", PrimitiveMesh.Cube, Glow(Neon), new Vector3(0, 4.85f, -15.45f), new Vector3(12.2f, 0.1f, 0.1f));
-        for (int k = 0; k < 7; k++)
-            Block(t, "SignStripe", PrimitiveMesh.Cube, Glow(k % 2 == 0 ? Neon : Cool), new Vector3(-4.5f + k * 1.5f, 6.2f, -15.45f), new Vector3(0.9f, 1.6f, 0.05f));
-
         BuildWorkshop(t);
         BuildStandBase(t);
         return env;
@@ -60,7 +53,7 @@ public static class ShowroomBuilder
             Block(t, "Drawer", PrimitiveMesh.Cube, Lit(Color.Rgb(150, 150, 160)), new Vector3(13.5f, 0.35f + k * 0.38f, -11.53f), new Vector3(2.0f, 0.05f, 0.05f));
         var cone = Lit(Color.Rgb(255, 120, 20));
         for (int k = 0; k < 4; k++)
-            Block(t, "Cone", PrimitiveMesh.Cone, cone, new Vector3(-6 + k * 4, 0.35f, 6.5f), new Vector3(0.4f, 0.7f, 0.4f));
+            Block(t, "Cone", PrimitiveMesh.Cone, cone, new Vector3(-15.5f + (k % 2) * 0.8f, 0.35f, -6 + k * 1.6f), new Vector3(0.4f, 0.7f, 0.4f));
         for (int side = -1; side <= 1; side += 2)
         {
             Block(t, "Podium", PrimitiveMesh.Cube, Lit(Color.Rgb(48, 54, 70)), new Vector3(side * 9, 0.3f, -8), new Vector3(4.5f, 0.6f, 3));

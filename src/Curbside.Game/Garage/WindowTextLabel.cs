@@ -11,7 +11,6 @@ namespace Curbside.Game.Garage;
 public sealed class WindowTextLabel : Behaviour
 {
     private const float MinReadableHeight = 7f;
-    private const float CharWidthPerSize = 0.56f;
 
     public UiText? label;
     /// <summary>Width and height of the glass in metres, centred on this object and facing its +Z.</summary>
@@ -19,8 +18,6 @@ public sealed class WindowTextLabel : Behaviour
 
     private UiRect? _rect;
     private Canvas? _canvas;
-    private string _measured = "";
-    private int _plainLength;
 
     /// <summary>The glass's area on the canvas this frame; empty while the label is hidden.</summary>
     public UiRectangle WindowArea { get; private set; }
@@ -57,14 +54,10 @@ public sealed class WindowTextLabel : Behaviour
     {
         if (label == null || _rect == null || _canvas == null) return;
         var camera = Camera.Main;
-        if (camera == null || label.Text.Length == 0 || !Project(camera, out var area)) { Hide(); return; }
+        if (camera == null || label.Chars.Length == 0 || !Project(camera, out var area)) { Hide(); return; }
         WindowArea = area;
-        if (!ReferenceEquals(_measured, label.Text))
-        {
-            _measured = label.Text;
-            _plainLength = PlainLength(_measured);
-        }
-        float size = Math.Min(area.Height * 0.7f, area.Width / (CharWidthPerSize * Math.Max(1, _plainLength)));
+        // The label shrinks long text to the glass's width and caps size tags at its height.
+        float size = area.Height * 0.7f;
         if (size < MinReadableHeight) { Hide(); return; }
         _rect.At(Vector2.Zero, new Vector2(area.X, area.Y), new Vector2(area.Width, area.Height));
         label.FontSize = size;
@@ -105,7 +98,4 @@ public sealed class WindowTextLabel : Behaviour
         WindowArea = default;
         label?.GameObject.SetActive(false);
     }
-
-    /// <summary>How many characters the label shows once its tags are read.</summary>
-    private static int PlainLength(string text) => text.Length;
 }

@@ -25,7 +25,7 @@ public static class GarageScene
         sun.Transform.LocalEulerAngles = new Vector3(-52, 28, 0);
         sun.AddComponent<Light>().Intensity = 1.1f;
 
-        var cameraOld = SceneryKit.CameraRig(null, "Camera_Old", new Vector3(0, 2.4f, 8.6f), new Vector3(0, 0.75f, 0), 40, ShowroomBuilder.Wall);
+        var cameraOld = SceneryKit.CameraRig(null, "Camera_Old", new Vector3(0, 3.1f, 10.6f), new Vector3(0, 0.6f, 0), 38, ShowroomBuilder.Wall);
 
         var music = new GameObject("Music").AddComponent<AudioSource>();
         music.Clip = AudioClip.GarageMusic;
