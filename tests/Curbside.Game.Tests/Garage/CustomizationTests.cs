@@ -254,6 +254,20 @@ public class CustomizationTests
         Assert.Equal(0.35f, h.Prefs.GetFloat("Suspensionss"));
     }
 
+    [Fact]
+    public void DraggingTheCamberSlider_ShowsAndStoresTheValue()
+    {
+        using var h = new GameHarness();
+        h.OpenGarage();
+        h.Press("CAMBERButton");
+        var slider = h.Get<UiSlider>("Wheel_Rotate_PannalSlider");
+        var r = slider.GetComponent<UiRect>()!.ScreenRect;
+        h.Drag(new System.Numerics.Vector2(r.Center.X, r.Center.Y), new System.Numerics.Vector2(r.Right, r.Center.Y));
+        Assert.Equal(LookCatalog.CamberMax, h.Prefs.GetFloat("Camberr"));
+        Assert.Equal("8.0 deg", h.Find("Wheel_Rotate_Pannal")!.Transform.Find("Value")!.GameObject.GetComponent<UiText>()!.Text);
+        Assert.Equal(-LookCatalog.CamberMax, h.ShownLook().carwaheel[3].AppliedCamber);
+    }
+
     /// <summary>A wheel's suspension as a level hands it to the look.</summary>
     internal sealed class FakeSuspension : ISuspension
     {
