@@ -95,6 +95,7 @@ public class CarSelectionTests
         Assert.Equal(0, h.ShownCar());
         h.AssertHidden("backbtn");
         h.AssertShown("nextbtn");
+        Assert.DoesNotContain(h.LogLines.Lines, l => l.Level >= LogLevel.Warning);
     }
 
     [Fact]

@@ -147,6 +147,20 @@ public class CustomizationTests
     }
 
     [Fact]
+    public void StoredCamber_ShowsOnEveryCarOfTheStand_AsItComesOnShow()
+    {
+        using var h = new GameHarness();
+        h.Prefs.SetFloat("Camberr", 3);
+        h.OpenGarage();
+        Assert.Equal([3f, 3f, -3f, -3f], h.ShownLook().carwaheel.Select(w => w.AppliedCamber));
+        h.Press("nextbtn");
+        Assert.Equal([3f, 3f, -3f, -3f], h.ShownLook().carwaheel.Select(w => w.AppliedCamber));
+        h.Custom().Camber_Bar(1);
+        h.Press("nextbtn");
+        Assert.Equal([1f, 1f, -1f, -1f], h.ShownLook().carwaheel.Select(w => w.AppliedCamber));
+    }
+
+    [Fact]
     public void FreshInstall_LevelCar_ShowsVariant0_NoText_NoCamber_AndTravel0()
     {
         using var h = new GameHarness();
