@@ -1,0 +1,111 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Curbside.Rendering;
+
+/// <summary>
+/// The one shader of the 3D scene: instanced transforms, a directional light with a soft sky/ground ambient,
+/// texture offset and scale, linear distance fog, and an unlit switch for lamps and markers.
+/// </summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    // Light and fog are worked out per vertex: a software rasteriser pays for every pixel, hardly for vertices.
+    private const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec2 uvScale;
+        uniform vec2 uvOffset;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec2 fogRange;
+        uniform vec3 viewPos;
+        uniform float unlit;
+        out vec2 vUv;
+        out vec3 vLight;
+        out float vFog;
+        void main() {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            // For rotation times scale, the inverse transpose is the matrix itself divided by the squared scales.
+            mat3 m = mat3(instanceTransform);
+            vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
+            vec3 n = normalize(m * (vertexNormal / max(scale2, vec3(1e-8))));
+            vec3 l = -normalize(lightDir);
+            float diffuse = max(dot(n, l), 0.0);
+            vec3 sky = ambient * mix(0.72, 1.12, 0.5 + 0.5 * n.y);
+            vLight = mix(sky + lightColor * diffuse * 0.85, vec3(1.0), unlit);
+            float dist = length(viewPos - world.xyz);
+            vFog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            vUv = vertexTexCoord * uvScale + uvOffset;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    private const string Fragment = """
+        #version 330
+        in vec2 vUv;
+        in vec3 vLight;
+        in float vFog;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 fogColor;
+        out vec4 finalColor;
+        void main() {
+            vec4 tex = texture(texture0, vUv);
+            vec3 color = tex.rgb * colDiffuse.rgb * vLight;
+            finalColor = vec4(mix(color, fogColor, vFog), tex.a * colDiffuse.a);
+        }
+        """;
+
+    private readonly int _uvScale, _uvOffset, _lightDir, _lightColor, _ambient, _fogColor, _fogRange, _viewPos, _unlit;
+
+    public LitShader()
+    {
+        Shader = LoadShaderFromMemory(Vertex, Fragment);
+        Valid = IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
+        // raylib feeds the per-instance matrices to the attribute at the model-matrix slot.
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
+        _uvScale = GetShaderLocation(Shader, "uvScale");
+        _uvOffset = GetShaderLocation(Shader, "uvOffset");
+        _lightDir = GetShaderLocation(Shader, "lightDir");
+        _lightColor = GetShaderLocation(Shader, "lightColor");
+        _ambient = GetShaderLocation(Shader, "ambient");
+        _fogColor = GetShaderLocation(Shader, "fogColor");
+        _fogRange = GetShaderLocation(Shader, "fogRange");
+        _viewPos = GetShaderLocation(Shader, "viewPos");
+        _unlit = GetShaderLocation(Shader, "unlit");
+        Material = LoadMaterialDefault();
+        Material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+    public Material Material;
+    public bool Valid { get; }
+
+    public void SetScene(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 fogColor, Vector2 fogRange, Vector3 viewPos)
+    {
+        Set(_lightDir, lightDir);
+        Set(_lightColor, lightColor);
+        Set(_ambient, ambient);
+        Set(_fogColor, fogColor);
+        SetShaderValue(Shader, _fogRange, &fogRange, ShaderUniformDataType.Vec2);
+        Set(_viewPos, viewPos);
+    }
+
+    public void SetSurface(Vector2 uvScale, Vector2 uvOffset, bool unlit)
+    {
+        SetShaderValue(Shader, _uvScale, &uvScale, ShaderUniformDataType.Vec2);
+        SetShaderValue(Shader, _uvOffset, &uvOffset, ShaderUniformDataType.Vec2);
+        float u = unlit ? 1f : 0f;
+        SetShaderValue(Shader, _unlit, &u, ShaderUniformDataType.Float);
+    }
+
+    private void Set(int loc, Vector3 v) => SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec3);
+
+    public void Dispose() => UnloadShader(Shader);
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Curbside.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using ECamera = Curbside.Engine.Camera;
+
+namespace Curbside.Rendering;
+
+/// <summary>
+/// Draws the 3D scene through the main camera: visible mesh renderers grouped by mesh, detail level and shared
+/// material into instanced calls (opaque first, then see-through), then particles.
+/// </summary>
+internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary textures, LitShader shader)
+{
+    private const int ForgetAfterIdleFrames = 300;
+    private static readonly Vector3 DefaultLightDir = Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
+
+    private readonly Dictionary<(PrimitiveMesh, int, Engine.Material), MeshBatch> _batches = new();
+    private readonly List<MeshBatch> _order = new();
+    private float _shakeClock;
+
+    public int DrawCalls { get; private set; }
+    public int Instances { get; private set; }
+
+    public Camera3D CameraFor(ECamera camera, RenderSettings settings, float delta)
+    {
+        var t = camera.Transform;
+        var position = t.Position;
+        if (settings.ShakeSeconds > 0)
+        {
+            // The shake is a look, so the host counts it down; it fades out over its last quarter second.
+            settings.ShakeSeconds = Math.Max(0, settings.ShakeSeconds - delta);
+            _shakeClock += delta;
+            float k = 0.12f * Math.Min(1f, settings.ShakeSeconds * 4f);
+            position += new Vector3(MathF.Sin(_shakeClock * 53f), MathF.Sin(_shakeClock * 71f + 1f), MathF.Sin(_shakeClock * 37f + 2f)) * k;
+        }
+        return new Camera3D
+        {
+            Position = position,
+            Target = position + t.Forward,
+            Up = t.Up,
+            FovY = camera.Orthographic ? camera.OrthographicSize * 2f : camera.FieldOfView,
+            Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+        };
+    }
+
+    public void Draw(GameEngine engine, ECamera camera, Camera3D view)
+    {
+        var frustum = Frustum.From(ViewProjection(camera, view, engine.Input.ScreenWidth, engine.Input.ScreenHeight));
+        Collect(engine, frustum, view.Position, PixelsPerUnitAtOneMetre(camera, engine.Input.ScreenHeight), camera.Orthographic);
+        Rlgl.SetClipPlanes(Math.Max(0.01f, camera.Near), Math.Max(camera.Near + 1f, camera.Far));
+        BeginMode3D(view);
+        SetLight(engine, view.Position);
+        DrawCalls = 0;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            bool seeThrough = pass == 1;
+            for (int i = 0; i < _order.Count; i++)
+            {
+                var batch = _order[i];
+                if (batch.Count == 0 || IsSeeThrough(batch.Material) != seeThrough) continue;
+                DrawBatch(batch);
+            }
+        }
+        DrawParticles(engine);
+        EndMode3D();
+    }
+
+    private static float PixelsPerUnitAtOneMetre(ECamera camera, int screenHeight) => camera.Orthographic
+        ? screenHeight / (2f * Math.Max(0.001f, camera.OrthographicSize))
+        : screenHeight / (2f * MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * MathUtil.Deg2Rad / 2f));
+
+    private static Matrix4x4 ViewProjection(ECamera camera, Camera3D view, int width, int height)
+    {
+        float aspect = width / (float)Math.Max(1, height);
+        float near = Math.Max(0.01f, camera.Near), far = Math.Max(near + 1f, camera.Far);
+        var look = Matrix4x4.CreateLookAt(view.Position, view.Target, view.Up);
+        var projection = camera.Orthographic
+            ? Matrix4x4.CreateOrthographic(view.FovY * aspect, view.FovY, near, far)
+            : Matrix4x4.CreatePerspectiveFieldOfView(Math.Clamp(view.FovY, 1f, 179f) * MathUtil.Deg2Rad, aspect, near, far);
+        return look * projection;
+    }
+
+    private void Collect(GameEngine engine, in Frustum frustum, Vector3 eye, float pixelScale, bool orthographic)
+    {
+        for (int i = 0; i < _order.Count; i++) _order[i].Count = 0;
+        Instances = 0;
+        var renderers = engine.Registry<MeshRenderer>();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.IsActiveAndEnabled) continue;
+            var world = r.Transform.LocalToWorld;
+            float size = MathF.Sqrt(Math.Max(world.M11 * world.M11 + world.M12 * world.M12 + world.M13 * world.M13,
+                Math.Max(world.M21 * world.M21 + world.M22 * world.M22 + world.M23 * world.M23,
+                    world.M31 * world.M31 + world.M32 * world.M32 + world.M33 * world.M33)));
+            // Unit meshes fit in a sphere of radius √3/2 before scaling.
+            if (!frustum.Sees(world.Translation, size * 0.87f)) continue;
+            float pixels = orthographic ? size * pixelScale : size * pixelScale / Math.Max(0.01f, Vector3.Distance(eye, world.Translation));
+            var key = (r.Mesh, MeshLibrary.LevelFor(r.Mesh, size, pixels), r.Material);
+            if (!_batches.TryGetValue(key, out var batch))
+            {
+                batch = new MeshBatch(key.Item1, key.Item2, r.Material);
+                _batches.Add(key, batch);
+                _order.Add(batch);
+            }
+            batch.Add(world);
+            Instances++;
+        }
+        // Batches of materials no longer drawn are let go, so old scenes' materials can be collected.
+        for (int i = _order.Count - 1; i >= 0; i--)
+        {
+            var batch = _order[i];
+            batch.IdleFrames = batch.Count == 0 ? batch.IdleFrames + 1 : 0;
+            if (batch.IdleFrames < ForgetAfterIdleFrames) continue;
+            _batches.Remove((batch.Mesh, batch.Lod, batch.Material));
+            _order.RemoveAt(i);
+        }
+    }
+
+    private void SetLight(GameEngine engine, Vector3 viewPos)
+    {
+        Light? light = null;
+        var lights = engine.Registry<Light>();
+        for (int i = 0; i < lights.Count; i++)
+            if (lights[i].IsActiveAndEnabled) { light = lights[i]; break; }
+        var settings = engine.Render;
+        var dir = light != null ? light.Transform.Forward : DefaultLightDir;
+        var color = light != null ? Rgb(light.Color) * light.Intensity : new Vector3(1f, 0.97f, 0.92f);
+        shader.SetScene(dir, color, Rgb(settings.Ambient), Rgb(settings.FogColor), new Vector2(settings.FogStart, settings.FogEnd), viewPos);
+    }
+
+    private void DrawBatch(MeshBatch batch)
+    {
+        var material = batch.Material;
+        shader.SetSurface(material.TextureScale, material.TextureOffset, material.Unlit);
+        ref var map = ref shader.Material.Maps[(int)MaterialMapIndex.Albedo];
+        map.Color = material.Color.ToRaylib();
+        map.Texture = textures.Get(material.Texture);
+        fixed (Matrix4x4* transforms = batch.Transforms)
+            DrawMeshInstanced(meshes.Get(batch.Mesh, batch.Lod), shader.Material, transforms, batch.Count);
+        DrawCalls++;
+    }
+
+    private static bool IsSeeThrough(Engine.Material m) => m.Color.A < 0.999f || m.Texture == TextureNames.Arrow;
+
+    private static void DrawParticles(GameEngine engine)
+    {
+        var effects = engine.Registry<ParticleEffect>();
+        for (int i = 0; i < effects.Count; i++)
+        {
+            var fx = effects[i];
+            if (!fx.IsActiveAndEnabled) continue;
+            var particles = fx.Particles;
+            for (int p = 0; p < particles.Length; p++)
+            {
+                var particle = particles[p];
+                if (particle.Life <= 0) continue;
+                float k = MathUtil.Clamp01(particle.Life / Math.Max(0.01f, fx.Lifetime));
+                float size = fx.Size * (0.4f + 0.6f * k);
+                DrawCube(particle.Position, size, size, size, fx.Color.ToRaylib(k));
+            }
+        }
+    }
+
+    private static Vector3 Rgb(Engine.Color c) => new(c.R, c.G, c.B);
+}
