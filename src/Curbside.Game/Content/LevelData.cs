@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace Curbside.Game.Content;
+
+/// <summary>What a level file places, in metres on the ground plane (X, Z) with yaw in degrees (0 faces −Z, positive turns left).</summary>
+public sealed class LevelData
+{
+    public required string Source { get; init; }
+    public string Title { get; set; } = "";
+    public Vector2 Ground { get; set; } = new(90, 90);
+    public LevelPose Start { get; set; }
+    public LevelBox Finish { get; set; }
+    /// <summary>The first bay of a two-point level; the finish opens once the car has been held here.</summary>
+    public LevelBox? FirstBay { get; set; }
+    public List<LevelBox> Walls { get; } = new();
+    public List<LevelBox> Barriers { get; } = new();
+    public List<Vector2> Cones { get; } = new();
+    public List<LevelPose> ParkedCars { get; } = new();
+    public List<Vector2> Coins { get; } = new();
+    public List<LevelPlatform> Platforms { get; } = new();
+    public List<LevelRoad> Roads { get; } = new();
+    public List<LevelScenery> Scenery { get; } = new();
+    public List<LevelWaypoint> Waypoints { get; } = new();
+}
+
+public readonly record struct LevelPose(float X, float Z, float Yaw)
+{
+    public Vector3 Position => new(X, 0, Z);
+}
+
+/// <summary>A box standing on the ground: centre, width (X), depth (Z), height and yaw.</summary>
+public readonly record struct LevelBox(float X, float Z, float Width, float Depth, float Height, float Yaw);
+
+/// <summary>A platform that carries the car from its start marker <see cref="Length"/> metres along <see cref="Yaw"/>.</summary>
+public readonly record struct LevelPlatform(float X, float Z, float Length, float Yaw);
+
+public readonly record struct LevelRoad(Vector2 From, Vector2 To, float Width);
+
+public enum SceneryKind { Tree, Building, Lamp }
+
+public readonly record struct LevelScenery(SceneryKind Kind, LevelBox Box);
+
+/// <summary>A point of the route the autopilot drives; <see cref="Slow"/> asks for walking pace from here on.</summary>
+public readonly record struct LevelWaypoint(Vector2 Point, bool Slow, bool Reverse);

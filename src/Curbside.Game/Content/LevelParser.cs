@@ -1,0 +1,188 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Curbside.Game.Content;
+
+/// <summary>
+/// Reads the plain-text level format: one entry per line, a keyword followed by numbers, '#' starts a comment.
+/// <code>
+/// start X Z yaw A          ground W D              road X1 Z1 X2 Z2 W
+/// wall X Z W D [H] [yaw A] barrier X Z W D [yaw A]  cone X Z       car X Z yaw A
+/// coin X Z                 finish X Z W D yaw A    park X Z W D yaw A   platform X Z LENGTH yaw A
+/// tree X Z                 lamp X Z                building X Z W D H [yaw A]
+/// waypoint X Z [slow] [reverse]                    title TEXT...
+/// </code>
+/// </summary>
+public static class LevelParser
+{
+    private const float MaxExtent = 500f;
+
+    public static LevelData Parse(string file, string text)
+    {
+        var level = new LevelData { Source = file };
+        bool haveStart = false, haveFinish = false;
+        int lineNo = 0;
+        foreach (var raw in text.Split('\n'))
+        {
+            lineNo++;
+            var line = raw;
+            int hash = line.IndexOf('#');
+            if (hash >= 0) line = line[..hash];
+            var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length == 0) continue;
+            var reader = new LineReader(file, lineNo, words);
+            switch (words[0])
+            {
+                case "title":
+                    level.Title = string.Join(' ', words, 1, words.Length - 1);
+                    break;
+                case "ground":
+                    level.Ground = new Vector2(reader.Size(1), reader.Size(2));
+                    reader.End(3);
+                    break;
+                case "start":
+                    if (haveStart) reader.Fail("a second start; a level has one start");
+                    level.Start = reader.Pose(1);
+                    haveStart = true;
+                    break;
+                case "finish":
+                    if (haveFinish) reader.Fail("a second finish; a level has one finish");
+                    level.Finish = reader.Bay(1);
+                    haveFinish = true;
+                    break;
+                case "park":
+                    if (level.FirstBay != null) reader.Fail("a second park bay; a two-point level has one");
+                    level.FirstBay = reader.Bay(1);
+                    break;
+                case "wall":
+                    level.Walls.Add(reader.Box(1, defaultHeight: 1.6f, heightOptional: true));
+                    break;
+                case "barrier":
+                    level.Barriers.Add(reader.Box(1, defaultHeight: 0.9f, heightOptional: false));
+                    break;
+                case "building":
+                    level.Scenery.Add(new LevelScenery(SceneryKind.Building, reader.Box(1, defaultHeight: 8f, heightOptional: true)));
+                    break;
+                case "cone":
+                    level.Cones.Add(reader.Point(1));
+                    reader.End(3);
+                    break;
+                case "coin":
+                    level.Coins.Add(reader.Point(1));
+                    reader.End(3);
+                    break;
+                case "tree":
+                case "lamp":
+                    var p = reader.Point(1);
+                    reader.End(3);
+                    level.Scenery.Add(new LevelScenery(words[0] == "tree" ? SceneryKind.Tree : SceneryKind.Lamp, new LevelBox(p.X, p.Y, 1, 1, 0, 0)));
+                    break;
+                case "car":
+                    level.ParkedCars.Add(reader.Pose(1));
+                    break;
+                case "platform":
+                    var at = reader.Point(1);
+                    float length = reader.Size(3);
+                    float yaw = reader.Yaw(4);
+                    reader.End(6);
+                    level.Platforms.Add(new LevelPlatform(at.X, at.Y, length, yaw));
+                    break;
+                case "road":
+                    var from = reader.Point(1);
+                    var to = reader.Point(3);
+                    float width = reader.Size(5);
+                    reader.End(6);
+                    level.Roads.Add(new LevelRoad(from, to, width));
+                    break;
+                case "waypoint":
+                    level.Waypoints.Add(reader.Waypoint(1));
+                    break;
+                default:
+                    reader.Fail($"unknown entry '{words[0]}'");
+                    break;
+            }
+        }
+        if (!haveStart) throw new LevelFormatException(file, 0, "no 'start' line");
+        if (!haveFinish) throw new LevelFormatException(file, 0, "no 'finish' line");
+        return level;
+    }
+
+    private readonly struct LineReader(string file, int line, string[] words)
+    {
+        public void Fail(string problem) => throw new LevelFormatException(file, line, problem);
+
+        public float Number(int i)
+        {
+            if (i >= words.Length) Fail($"'{words[0]}' needs more numbers");
+            if (!float.TryParse(words[i], NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !float.IsFinite(v))
+                Fail($"'{words[i]}' is not a number");
+            if (MathF.Abs(v) > MaxExtent) Fail($"{words[i]} is beyond ±{MaxExtent}");
+            return v;
+        }
+
+        public float Size(int i)
+        {
+            float v = Number(i);
+            if (v <= 0) Fail($"'{words[0]}' needs a size above 0, not {words[i]}");
+            return v;
+        }
+
+        public Vector2 Point(int i) => new(Number(i), Number(i + 1));
+
+        /// <summary>"yaw A" at position i.</summary>
+        public float Yaw(int i)
+        {
+            if (i >= words.Length || words[i] != "yaw") Fail($"'{words[0]}' expects 'yaw' and an angle");
+            return Number(i + 1);
+        }
+
+        public void End(int count)
+        {
+            if (words.Length > count) Fail($"'{words[0]}' has unexpected '{words[count]}'");
+        }
+
+        public LevelPose Pose(int i)
+        {
+            var p = Point(i);
+            float yaw = Yaw(i + 2);
+            End(i + 4);
+            return new LevelPose(p.X, p.Y, yaw);
+        }
+
+        public LevelBox Bay(int i)
+        {
+            var p = Point(i);
+            float w = Size(i + 2), d = Size(i + 3);
+            float yaw = Yaw(i + 4);
+            End(i + 6);
+            return new LevelBox(p.X, p.Y, w, d, 0, yaw);
+        }
+
+        /// <summary>"X Z W D [H] [yaw A]"; the height is left out where the kind fixes it.</summary>
+        public LevelBox Box(int i, float defaultHeight, bool heightOptional)
+        {
+            var p = Point(i);
+            float w = Size(i + 2), d = Size(i + 3);
+            int next = i + 4;
+            float h = defaultHeight;
+            if (heightOptional && next < words.Length && words[next] != "yaw") h = Size(next++);
+            float yaw = 0;
+            if (next < words.Length) { yaw = Yaw(next); next += 2; }
+            End(next);
+            return new LevelBox(p.X, p.Y, w, d, h, yaw);
+        }
+
+        public LevelWaypoint Waypoint(int i)
+        {
+            var p = Point(i);
+            bool slow = false, reverse = false;
+            for (int k = i + 2; k < words.Length; k++)
+            {
+                if (words[k] == "slow") slow = true;
+                else if (words[k] == "reverse") reverse = true;
+                else Fail($"'waypoint' has unexpected '{words[k]}'");
+            }
+            return new LevelWaypoint(p, slow, reverse);
+        }
+    }
+}

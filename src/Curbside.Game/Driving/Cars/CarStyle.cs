@@ -1,0 +1,40 @@
+using Curbside.Engine;
+
+namespace Curbside.Game.Driving.Cars;
+
+/// <summary>Extra parts that give a car its own silhouette.</summary>
+[Flags]
+public enum CarFeatures
+{
+    None = 0,
+    Spoiler = 1,
+    RoofSign = 2,
+    LightBar = 4,
+    CargoBed = 8,
+    HoodScoop = 16,
+    Stripes = 32,
+    SpareTyre = 64,
+    RollBar = 128,
+    RoofRack = 256,
+    SideSkirts = 512,
+}
+
+/// <summary>
+/// The proportions and colours of one car model, in metres. The body is a box above the ground clearance; the
+/// cabin sits on it, shifted along the car (negative = toward the front, which faces −Z).
+/// </summary>
+public sealed record CarStyle(
+    string Name,
+    Color Paint,
+    Color Trim,
+    float Length,
+    float Width,
+    float BodyHeight,
+    float Clearance,
+    float CabinLength,
+    float CabinHeight,
+    float CabinOffset,
+    float WheelRadius,
+    float WheelBase,
+    float Mass,
+    CarFeatures Features);

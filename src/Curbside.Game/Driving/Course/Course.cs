@@ -1,0 +1,15 @@
+using Curbside.Engine;
+using Curbside.Game.Content;
+
+namespace Curbside.Game.Driving.Course;
+
+/// <summary>A built level: its root, its start point and the zones the autopilot and the panels need.</summary>
+public sealed class Course
+{
+    public required LevelData Level { get; init; }
+    public required GameObject Root { get; init; }
+    public required Transform StartPoint { get; init; }
+    /// <summary>The finish zone's root (paint and trigger); inactive until the first bay is served in two-point levels.</summary>
+    public required GameObject Finish { get; init; }
+    public GameObject? FirstBay { get; init; }
+}

@@ -1,0 +1,14 @@
+#pragma warning disable CS8981 // scene behaviours keep the names the levels were built with
+using Curbside.Engine;
+using Curbside.Game.Shell;
+
+namespace Curbside.Game.Selection;
+
+/// <summary>Lights the difficult level after the one last chosen.</summary>
+public sealed class DifcultGlow : LevelHighlight
+{
+    public List<GameObject> diffult = new();
+
+    protected override List<GameObject> Glows => diffult;
+    protected override IntPref Value => SavedKeys.DifficultLvl;
+}

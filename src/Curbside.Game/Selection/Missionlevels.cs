@@ -1,0 +1,10 @@
+#pragma warning disable CS8981 // scene behaviours keep the names the levels were built with
+using Curbside.Game.Shell;
+
+namespace Curbside.Game.Selection;
+
+/// <summary>Switches on the chosen mission level.</summary>
+public sealed class Missionlevels : VariantSwitch
+{
+    protected override IntPref LevelKey => SavedKeys.Mission;
+}

@@ -1,0 +1,10 @@
+#pragma warning disable CS8981 // scene behaviours keep the names the levels were built with
+using Curbside.Game.Shell;
+
+namespace Curbside.Game.Selection;
+
+/// <summary>Opens the next tow-chain level when the highest open one is completed.</summary>
+public sealed class Waterunlocks_TC : UnlockStep
+{
+    protected override (IntPref Counter, IntPref LevelKey)? Keys => (SavedKeys.UnlockingTowChain, SavedKeys.WaterlevelTC);
+}

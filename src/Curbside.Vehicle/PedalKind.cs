@@ -1,0 +1,3 @@
+namespace Curbside.Vehicle;
+
+public enum PedalKind { Gas, Brake, Left, Right, Handbrake }
