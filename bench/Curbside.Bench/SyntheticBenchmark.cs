@@ -40,6 +40,30 @@ public static class SyntheticBenchmark
         Figures.Print("frame.p99_us", Figures.Percentile(times, 0.99), "us");
         Figures.Print("alloc.bytes_per_frame", allocated / (double)Frames, "B");
         Figures.Print("scene.load_ms", Figures.Percentile(loads.Skip(5).ToList(), 0.5), "ms");
+        Figures.Print("prefs.write_us", PrefsWriteMedian(), "us");
+    }
+
+    /// <summary>Median of 1,000 single durable writes to a fresh store in a temporary folder.</summary>
+    private static double PrefsWriteMedian()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "curbside-bench-" + Environment.ProcessId);
+        try
+        {
+            using var store = new SqlitePrefsStore(folder);
+            var times = new List<double>(1000);
+            var clock = new Stopwatch();
+            for (int i = 0; i < 1000; i++)
+            {
+                clock.Restart();
+                store.SetInt("key" + (i % 50), i);
+                times.Add(clock.Elapsed.TotalMicroseconds);
+            }
+            return Figures.Percentile(times, 0.5);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static GameEngine CreateEngine() => new(new EngineServices
@@ -77,6 +101,21 @@ public static class SyntheticBenchmark
             if (i % 3 == 0) w.AddComponent<UiButton>();
             panels.Add(w);
         }
+
+        // Fifty static colliders and one body driven through them.
+        for (int i = 0; i < 50; i++)
+        {
+            var wall = new GameObject("collider" + i);
+            wall.Transform.Position = new Vector3(i % 10 * 4f - 20, 0.5f, i / 10 * 6f - 15);
+            wall.AddComponent<BoxCollider>();
+        }
+        var ball = new GameObject("ball");
+        ball.Transform.Position = new Vector3(-22, 0.5f, -15);
+        ball.AddComponent<SphereCollider>();
+        ball.AddComponent<Rigidbody>().Velocity = new Vector3(6, 0, 4);
+        var ground = new GameObject("ground");
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(200, 1, 200);
 
         for (int i = 0; i < 100; i++)
         {

@@ -1,13 +1,60 @@
 using Curbside.Engine;
+using Curbside.Game.Selection;
+using Curbside.Game.Shell;
 
 namespace Curbside.Game;
 
-/// <summary>Opens a level from the command line as if its button had been pressed, and starts its autopilot.</summary>
+/// <summary>
+/// Opens a level from the command line as if its button had been pressed: the same keys are written (the list's
+/// code first, as opening the list would), then the play scene loads without the loading screen.
+/// </summary>
 public static class PlayLauncher
 {
+    public const string PuzzleList = "puzzle";
+    public const string PuzzlePlayScene = "CarEscapeGamePlay";
+
     public static bool Launch(GameEngine engine, LaunchOptions options)
     {
-        Log.Error($"Cannot open {options.PlayList}:{options.PlayLevel} yet.");
-        return false;
+        engine.MakeCurrent();
+        string name = options.PlayList ?? "";
+        int level = options.PlayLevel;
+        if (string.Equals(name, PuzzleList, StringComparison.OrdinalIgnoreCase)) return LaunchPuzzle(engine, level);
+
+        var list = LevelLists.Find(name);
+        if (list == null)
+        {
+            Log.Error($"There is no level list '{name}'. Lists: {ListNames()}.");
+            return false;
+        }
+        if (list != LevelLists.FreeWater && (level < 1 || level > list.Levels))
+        {
+            Log.Error($"The {list.Id} list has levels 1 to {list.Levels}; there is no level {level}.");
+            return false;
+        }
+        SavedKeys.ModeSel.Set(list.ModeSel);
+        engine.LoadSceneNow(list.Choose(list.ButtonArgument(level)));
+        return true;
+    }
+
+    private static bool LaunchPuzzle(GameEngine engine, int level)
+    {
+        if (level < 1)
+        {
+            Log.Error($"Puzzle levels count from 1; there is no level {level}.");
+            return false;
+        }
+        SavedKeys.PuzzleMode.Set(1);
+        SavedKeys.Begineer.Set(level);
+        PuzzleLaunch.RequestedLevel = level;
+        engine.LoadSceneNow(PuzzlePlayScene);
+        return true;
+    }
+
+    private static string ListNames()
+    {
+        var names = new List<string>();
+        foreach (var list in LevelLists.All) names.Add(list.Id);
+        names.Add(PuzzleList);
+        return string.Join(", ", names);
     }
 }

@@ -1,6 +1,53 @@
+using Curbside.CommandLine;
+using Curbside.Engine;
+using Curbside.Game;
+using Curbside.Hosting;
+
 namespace Curbside;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const int ExitBadCommandLine = 2;
+    public const int ExitNoDisplay = 3;
+
+    public static int Main(string[] args)
+    {
+        if (!CommandLineParser.TryParse(args, out var options, out string error))
+        {
+            Console.Error.WriteLine($"curbside: {error}");
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(CommandLineParser.Usage);
+            return ExitBadCommandLine;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLineParser.Usage);
+            return 0;
+        }
+        if (!options.Headless && !DisplayCheck.CanOpenWindow(out string reason))
+        {
+            Console.Error.WriteLine($"curbside: cannot open a window: {reason}. Run it under Xvfb (xvfb-run -a ...) or with --headless.");
+            return ExitNoDisplay;
+        }
+
+        using var services = HostServices.Create(options);
+        return options.Headless ? HeadlessHost.Run(options, services) : WindowedHost.Run(options, services);
+    }
+
+    /// <summary>Creates the engine and opens what the command line asks for; null (with a message) when it cannot.</summary>
+    internal static GameEngine? StartGame(HostOptions options, HostServices services, int width, int height)
+    {
+        var engine = GameBootstrap.CreateEngine(services.Prefs, services.Platform, services.Settings);
+        engine.Input.SetScreenSize(width, height);
+        if (GameBootstrap.Start(engine, options.Launch)) return engine;
+        Console.Error.WriteLine("curbside: could not open what the command line asked for (see the log above).");
+        engine.Dispose();
+        return null;
+    }
+
+    internal static int Finish(RunEnd end)
+    {
+        if (end.Message != null) Console.WriteLine(end.Message);
+        return end.ExitCode;
+    }
 }

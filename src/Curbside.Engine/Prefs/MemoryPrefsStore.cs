@@ -3,14 +3,14 @@ namespace Curbside.Engine;
 /// <summary>A preferences store that lives in memory only, for tests and throwaway runs.</summary>
 public sealed class MemoryPrefsStore : IPrefsStore
 {
-    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly PrefsMap _values = new();
 
-    public int GetInt(string key) => _values.TryGetValue(key, out var v) && v is int i ? i : 0;
-    public float GetFloat(string key) => _values.TryGetValue(key, out var v) && v is float f ? f : 0f;
-    public string GetString(string key) => _values.TryGetValue(key, out var v) && v is string s ? s : "";
-    public void SetInt(string key, int value) => _values[key] = value;
-    public void SetFloat(string key, float value) => _values[key] = value;
-    public void SetString(string key, string value) => _values[key] = value ?? "";
-    public bool Contains(string key) => _values.ContainsKey(key);
+    public int GetInt(string key) => _values.GetInt(key);
+    public float GetFloat(string key) => _values.GetFloat(key);
+    public string GetString(string key) => _values.GetString(key);
+    public void SetInt(string key, int value) => _values.Set(key, PrefValue.Of(value));
+    public void SetFloat(string key, float value) => _values.Set(key, PrefValue.Of(value));
+    public void SetString(string key, string value) => _values.Set(key, PrefValue.Of(value));
+    public bool Contains(string key) => _values.Contains(key);
     public void Dispose() { }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Shell;
 using Curbside.Game.Scenes;
 
 namespace Curbside.Game.Garage;
@@ -59,7 +60,7 @@ public sealed class CarSelection : Behaviour
         SelectCar[1]?.SetActive(false);
         for (int n = 1; n <= 3; n++) GarageLinks.SetCarFlag(n, false);
         LockText?.SetActive(false);
-        PrizeMoneyText?.SetNumber(Prefs.GetInt(GarageKeys.PrizeMoney));
+        PrizeMoneyText?.SetNumber(SavedKeys.PrizeMoney.Get());
         Cars_Unlocking();
     }
 
@@ -72,7 +73,7 @@ public sealed class CarSelection : Behaviour
     public void Cars_Unlocking()
     {
         for (int i = 1; i < CarCatalog.Count; i++)
-            if (Prefs.GetInt(CarCatalog.OwnershipKey(i)) == 1) HideLock(i);
+            if (CarCatalog.OwnershipKey(i).Get() == 1) HideLock(i);
     }
 
     public void btnnext()
@@ -99,7 +100,7 @@ public sealed class CarSelection : Behaviour
 
     public void backbutton()
     {
-        GarageLinks.SetLoadingTarget(SceneCatalog.MainMenu);
+        loading.leveltoload = SceneCatalog.MainMenu;
         SceneManager.LoadScene(SceneCatalog.MainMenu);
     }
 
@@ -181,16 +182,16 @@ public sealed class CarSelection : Behaviour
     private void Purchase(int carIndex)
     {
         int price = CarCatalog.Price(carIndex);
-        if (Prefs.GetInt(GarageKeys.PrizeMoney) < price) return;
-        Prefs.SetInt(CarCatalog.OwnershipKey(carIndex), 1);
+        if (SavedKeys.PrizeMoney.Get() < price) return;
+        CarCatalog.OwnershipKey(carIndex).Set(1);
         HideLock(carIndex);
-        Prefs.SetInt(GarageKeys.PrizeMoney, Prefs.GetInt(GarageKeys.PrizeMoney) - price);
-        PrizeMoneyText?.SetNumber(Prefs.GetInt(GarageKeys.PrizeMoney));
+        SavedKeys.PrizeMoney.Set(SavedKeys.PrizeMoney.Get() - price);
+        PrizeMoneyText?.SetNumber(SavedKeys.PrizeMoney.Get());
     }
 
     private void Grant(int carIndex)
     {
-        Prefs.SetInt(CarCatalog.OwnershipKey(carIndex), 1);
+        CarCatalog.OwnershipKey(carIndex).Set(1);
         HideLock(carIndex);
     }
 

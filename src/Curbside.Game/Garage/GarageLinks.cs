@@ -3,27 +3,18 @@ using Curbside.Engine;
 namespace Curbside.Game.Garage;
 
 /// <summary>
-/// The garage's one call site into the statics other screens own: the car choice flags of the level manager
-/// and the loading scene's target.
+/// The garage's one call site into the car choice flags of the level manager (<c>GameManager.Car01Selected</c>
+/// .. <c>Car11Selected</c>), by car number 1..11.
 /// </summary>
 public static class GarageLinks
 {
-    // TODO(merge): point these at GameManager.Car01Selected..Car11Selected and loading.leveltoload once they land.
+    // TODO(merge): read and write GameManager.Car01Selected..Car11Selected here once the level manager lands.
     private static readonly bool[] Flags = new bool[CarCatalog.Count];
 
-    public static int LoadingTarget { get; private set; }
-
     [ResetOnAppStart]
-    public static void Reset()
-    {
-        Array.Clear(Flags);
-        LoadingTarget = 0;
-    }
+    public static void Reset() => Array.Clear(Flags);
 
-    /// <summary>Flag of car number 1..11.</summary>
     public static bool GetCarFlag(int number) => Flags[number - 1];
 
     public static void SetCarFlag(int number, bool value) => Flags[number - 1] = value;
-
-    public static void SetLoadingTarget(int buildIndex) => LoadingTarget = buildIndex;
 }

@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Shell;
 using Curbside.Game.Ui;
 using Curbside.Services.Ads;
 
@@ -33,7 +34,7 @@ public sealed class GarageShop : Behaviour
     public void Buy(int carIndex)
     {
         if (selection == null || carIndex is < 1 or >= CarCatalog.Count) { Log.Warning($"Cannot buy car {carIndex}."); return; }
-        int coins = Prefs.GetInt(GarageKeys.PrizeMoney);
+        int coins = SavedKeys.PrizeMoney.Get();
         int price = CarCatalog.Price(carIndex);
         if (coins < price)
         {

@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Shell;
 using Curbside.Game.Scenes;
 
 namespace Curbside.Game.Garage;
@@ -24,7 +25,7 @@ public sealed class ModeSelecc : Behaviour
 
     public void ParkingArena()
     {
-        Prefs.SetInt(GarageKeys.Moode, 2);
+        SavedKeys.Moode.Set(2);
         SetCamera(true);
         Pannal_Old?.SetActive(true);
         Gerage_New?.SetActive(false);
@@ -36,7 +37,7 @@ public sealed class ModeSelecc : Behaviour
 
     public void CityPark()
     {
-        Prefs.SetInt(GarageKeys.Moode, 1);
+        SavedKeys.Moode.Set(1);
         Gerage_New?.SetActive(true);
         Car_New?.SetActive(true);
         Pannal_New?.SetActive(true);
@@ -57,13 +58,9 @@ public sealed class ModeSelecc : Behaviour
 
     public void OpenPromoApp1()
     {
-        var settings = App.Settings;
-        if (settings.PromoAppIds.Count == 0 || string.IsNullOrEmpty(settings.StoreAddress))
-        {
-            Log.Warning("No store address or promo app id is set; the promo button opens nothing.");
-            return;
-        }
-        App.OpenUrl(settings.StoreAddress.TrimEnd('/') + "/store/apps/details?id=" + Uri.EscapeDataString(settings.PromoAppIds[0]));
+        var ids = App.Settings.PromoAppIds;
+        if (ids.Count == 0) { Log.Warning("No promo app id is set; the promo button opens nothing."); return; }
+        App.OpenUrl(StoreLinks.DetailsPage(ids[0]));
     }
 
     private void SetCamera(bool enabled)

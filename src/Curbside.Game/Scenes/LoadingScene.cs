@@ -1,9 +1,26 @@
 using Curbside.Engine;
+using Curbside.Game.Shell;
+using Curbside.Game.Ui;
 
 namespace Curbside.Game.Scenes;
 
-/// <summary>Builds the loading scene.</summary>
+/// <summary>Builds the loading scene: a 5 s progress bar and a driving tip, then the stored target scene.</summary>
 public static class LoadingScene
 {
-    public static void Build(SceneContext scene) => PlaceholderScene.Build(scene, "loading scene");
+    public static void Build(SceneContext scene)
+    {
+        PlaceholderScene.AddMenuCamera();
+        var canvas = Widgets.Canvas("Canvas");
+        Widgets.Scenery(canvas.Transform, "Background");
+        Widgets.Title(canvas.Transform, "Title", "LOADING", 72, 230);
+
+        var timer = new GameObject("Loading").AddComponent<loading>();
+        var bar = Widgets.Bar(canvas.Transform, "LoadingBar", Palette.Accent).PlaceFrame(0.5f, 0.5f, 0, 20, 640, 22);
+        var progress = bar.GameObject.AddComponent<LoadingSplash1>();
+        progress.loadingbar = bar.GameObject;
+        progress.speed = 100f / timer.timer;
+
+        var hint = new GameObject("Hint", canvas.Transform).AddComponent<LoadingHint>();
+        hint.label = Widgets.Body(canvas.Transform, "HintText", "", 26).Place(0.5f, 0.5f, 0, 110, 900, 80);
+    }
 }

@@ -1,9 +1,103 @@
 using Curbside.Engine;
+using Curbside.Game.Analytics;
+using Curbside.Game.Shell;
+using Curbside.Game.Ui;
 
 namespace Curbside.Game.Scenes;
 
-/// <summary>Builds the main menu.</summary>
+/// <summary>Builds the main menu: title, coins, sound, settings, quit dialog, store links and the play button.</summary>
 public static class MainMenuScene
 {
-    public static void Build(SceneContext scene) => PlaceholderScene.Build(scene, "main menu");
+    public static void Build(SceneContext scene)
+    {
+        PlaceholderScene.AddMenuCamera();
+        var music = new GameObject("MenuMusic").AddComponent<AudioSource>();
+        music.Clip = AudioClip.MenuMusic;
+        music.Loop = true;
+        music.PlayOnEnable = true;
+        music.Volume = 0.6f;
+        var click = new GameObject("ButtonSound").AddComponent<AudioSource>();
+        click.Clip = AudioClip.Click;
+
+        var menu = new GameObject("MainMenu").AddComponent<mainmenu>();
+        var events = menu.GameObject.AddComponent<analytics_script>();
+        menu.btnsound = click;
+
+        var main = Widgets.Canvas("MainCanvas");
+        menu.MainCanvas = main.GameObject;
+        Widgets.Scenery(main.Transform, "Background");
+        Widgets.Title(main.Transform, "Title", "CURBSIDE", 104, 130);
+        Widgets.Label(main.Transform, "Subtitle", "PARKING ACADEMY", 30, TextAlign.Center, Palette.Text).Place(0.5f, 0f, 0, 210, 800, 44);
+
+        menu.Cointext = Widgets.CoinCounter(main.Transform, "Coins").PlaceFrame(0f, 0f, 32, 28, 240, 60);
+
+        var sound = Silent(Widgets.Button(main.Transform, "SoundButton", "", menu.SoundButton, Palette.Neutral)).Place(1f, 0f, -200, 28, 150, 60);
+        menu.soundOn = Widgets.Label(sound.Transform, "soundOn", "Sound: On", 24, TextAlign.Center, Palette.Text).GameObject;
+        menu.soundOff = Widgets.Label(sound.Transform, "soundOff", "Sound: Off", 24, TextAlign.Center, Palette.TextDim).GameObject;
+        Silent(Widgets.Button(main.Transform, "SettingsButton", "Settings", menu.SttingPannel, Palette.Neutral, 24)).Place(1f, 0f, -32, 28, 150, 60);
+
+        var play = Silent(Widgets.Button(main.Transform, "PlayButton", "PLAY", menu.selectcar, Palette.Good, 48)).Place(0.5f, 0.5f, 0, 40, 340, 100);
+        play.Clicked += events.Play_Mainmenu;
+        var rate = Silent(Widgets.Button(main.Transform, "RateUsButton", "Rate us", menu.RateUs, Palette.Accent, 26)).Place(0.5f, 0.5f, -230, 170, 200, 64);
+        rate.Clicked += events.Rate_us;
+        var more = Silent(Widgets.Button(main.Transform, "MoreGamesButton", "More games", menu.MoreGames, Palette.Accent, 26)).Place(0.5f, 0.5f, 0, 170, 200, 64);
+        more.Clicked += events.MoreAPps;
+        var exit = Silent(Widgets.Button(main.Transform, "ExitButton", "Exit", menu.Exit, Palette.Bad, 26)).Place(0.5f, 0.5f, 230, 170, 200, 64);
+        exit.Clicked += events.Mainmenu_EXit;
+        var howTo = Silent(Widgets.Button(main.Transform, "HowToPlayButton", "How to play", null, Palette.Neutral, 22)).Place(0f, 1f, 32, -36, 180, 56);
+
+        var settings = Widgets.Dialog(main.Transform, "Setting_pnl", "Settings", 600, 400);
+        menu.Setting_pnl = settings.Transform.Parent!.GameObject;
+        Silent(Widgets.Button(settings.Transform, "SettingsSoundButton", "Switch sound", menu.SoundButton, Palette.Neutral, 24)).Place(0.5f, 0.5f, 0, -40, 280, 60);
+        var policy = Widgets.Button(settings.Transform, "PrivacyPolicyButton", "Privacy policy", () => App.OpenUrl(App.Settings.PrivacyPolicyUrl), Palette.Neutral, 24)
+            .Place(0.5f, 0.5f, 0, 40, 280, 60);
+        policy.Clicked += events.Privacy_Policy;
+        Silent(Widgets.Button(settings.Transform, "SettingsBackButton", "Back", menu.Stting_Back_btn, Palette.Accent)).Place(0.5f, 1f, 0, -56, 200, 60);
+        menu.Setting_pnl.SetActive(false);
+
+        var quit = Widgets.Dialog(main.Transform, "Quit_pnl", "Leave the game?", 560, 320);
+        menu.Quit_pnl = quit.Transform.Parent!.GameObject;
+        Widgets.Body(quit.Transform, "Text", "Your progress is saved.").Place(0.5f, 0.5f, 0, -10, 480, 40);
+        var yes = Silent(Widgets.Button(quit.Transform, "QuitYesButton", "Yes", menu.Quit_Yes, Palette.Bad)).Place(0.5f, 1f, -120, -60, 200, 64);
+        yes.Clicked += events.Exit_Yes;
+        var no = Silent(Widgets.Button(quit.Transform, "QuitNoButton", "No", menu.Quit_no, Palette.Good)).Place(0.5f, 1f, 120, -60, 200, 64);
+        no.Clicked += events.Exit_No;
+        menu.Quit_pnl.SetActive(false);
+
+        menu.urlPanel = NoConnectionNotice(main.Transform, menu.closeURLPanel);
+        Silent(menu.urlPanel.GetComponentInChildren<UiButton>(true)!);
+
+        var popup = Widgets.Canvas("PopUpCanvas", 10);
+        menu.PopUpCanvas = popup.GameObject;
+        var help = Widgets.Dialog(popup.Transform, "HowToPlay", "How to play", 760, 460);
+        Widgets.Body(help.Transform, "Text",
+            "Drive your car through the course without hitting the obstacles, pick up coins on the way and stop " +
+            "inside the parking bay until the bar is full. Every level you finish pays 500 coins and opens the next one. " +
+            "Spend your coins on new cars in the garage.").Place(0.5f, 0.5f, 0, -10, 660, 220);
+        Silent(Widgets.Button(help.Transform, "ClosePopupButton", "Got it", menu.CanclePopup, Palette.Good)).Place(0.5f, 1f, 0, -60, 220, 64);
+        popup.GameObject.SetActive(false);
+        howTo.Clicked += () =>
+        {
+            popup.GameObject.SetActive(true);
+            main.GameObject.SetActive(false);
+        };
+    }
+
+    /// <summary>The no-connection notice shown instead of a store page; hidden until needed.</summary>
+    public static GameObject NoConnectionNotice(Transform parent, Action close)
+    {
+        var card = Widgets.Dialog(parent, "urlPanel", "No connection", 560, 320);
+        Widgets.Body(card.Transform, "Text", "Connect to the internet and try again.").Place(0.5f, 0.5f, 0, -10, 480, 60);
+        Widgets.Button(card.Transform, "CloseUrlButton", "OK", close, Palette.Accent).Place(0.5f, 1f, 0, -60, 200, 64);
+        var notice = card.Transform.Parent!.GameObject;
+        notice.SetActive(false);
+        return notice;
+    }
+
+    /// <summary>The menu plays its own click sound where it wants one, so the shared click stays off.</summary>
+    private static UiButton Silent(UiButton button)
+    {
+        button.ClickSound = false;
+        return button;
+    }
 }

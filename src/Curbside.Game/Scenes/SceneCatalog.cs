@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Analytics;
 
 namespace Curbside.Game.Scenes;
 
@@ -15,7 +16,7 @@ public static class SceneCatalog
 
     public static SceneTable Build()
     {
-        var table = new SceneTable();
+        var table = new Table(new SceneTable());
         table.Add(StartUp, "StartUp", StartUpScene.Build);
         table.Add(MainMenu, "MainMenu", MainMenuScene.Build);
         table.Add(Garage, "car_selection", GarageScene.Build);
@@ -28,6 +29,20 @@ public static class SceneCatalog
         table.Add(-1, "CarEscapeGamePlay", PuzzleScenes.Build);
         table.Add(-1, "SampleScene", PuzzleScenes.Build);
         table.Add(-1, "Showcase", ShowcaseScene.Build);
-        return table;
+        table.Add(-1, "ShowcaseCrowd", ShowcaseScene.BuildCrowd);
+        return table.Scenes;
+    }
+
+    /// <summary>Adds scenes so that, whichever scene an app run opens first, the analytics flush object exists.</summary>
+    private readonly struct Table(SceneTable scenes)
+    {
+        public SceneTable Scenes => scenes;
+
+        public void Add(int buildIndex, string name, Action<SceneContext> build) =>
+            scenes.Add(buildIndex, name, scene =>
+            {
+                AnalyticsFlush.EnsureExists();
+                build(scene);
+            });
     }
 }

@@ -16,4 +16,12 @@ public static class Palette
     public static readonly Color TextDim = Color.Rgb(170, 182, 204);
     public static readonly Color Locked = Color.Rgb(20, 20, 28, 190);
     public static readonly Color Coin = Color.Rgb(255, 210, 60);
+    public static readonly Color Sky = Color.Rgb(24, 34, 56);
+    public static readonly Color Road = Color.Rgb(44, 48, 58);
+    public static readonly Color LaneMark = Color.Rgb(235, 235, 210, 200);
+    public static readonly Color Water = Color.Rgb(40, 150, 220);
+    public static readonly Color Race = Color.Rgb(200, 60, 90);
+    public static readonly Color Puzzle = Color.Rgb(140, 90, 210);
+    public static readonly Color Neutral = Color.Rgb(80, 96, 130);
+    public static readonly Color Glow = Color.Rgb(255, 220, 90);
 }

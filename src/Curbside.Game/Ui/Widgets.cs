@@ -93,4 +93,126 @@ public static class Widgets
         component.GetComponent<UiRect>()!.At(new Vector2(anchorX, anchorY), new Vector2(x, y), new Vector2(width, height));
         return component;
     }
+
+    /// <summary>A screen title in the accent colour, anchored to the top centre of its parent.</summary>
+    public static UiText Title(Transform parent, string name, string text, float size = 56, float y = 56)
+    {
+        var title = Label(parent, name, text, size, TextAlign.Center, Palette.Accent);
+        title.Shadow = true;
+        return title.Place(0.5f, 0f, 0, y, 1100, size + 24);
+    }
+
+    /// <summary>The game's backdrop: a night sky over a road with lane marks along the bottom of the window.</summary>
+    public static UiImage Scenery(Transform parent, string name)
+    {
+        var sky = Panel(parent, name, Palette.Sky, 0);
+        var road = Panel(sky.Transform, "Road", Palette.Road, 0);
+        road.RaycastTarget = false;
+        var rect = road.GetComponent<UiRect>()!;
+        rect.AnchorMin = new Vector2(0, 0.8f);
+        rect.AnchorMax = Vector2.One;
+        rect.Size = Vector2.Zero;
+        for (int i = 0; i < 8; i++)
+        {
+            var mark = Panel(road.Transform, "LaneMark" + i, Palette.LaneMark, 3);
+            mark.RaycastTarget = false;
+            mark.Place(i / 7f, 0.5f, 0, 0, 90, 10);
+        }
+        return sky;
+    }
+
+    /// <summary>
+    /// A full-window dimmer with a centred card; the dimmer catches the pointer, so nothing below it can be
+    /// pressed. Returns the card; its parent is the dimmer, the object to show and hide.
+    /// </summary>
+    public static UiImage Dialog(Transform parent, string name, string title, float width = 640, float height = 380)
+    {
+        var dim = Backdrop(parent, name);
+        var card = Panel(dim.Transform, "Card", Palette.Panel, 24).Place(0.5f, 0.5f, 0, 0, width, height);
+        card.Outline = Palette.PanelLight;
+        Label(card.Transform, "Title", title, 40, TextAlign.Center, Palette.Accent).Place(0.5f, 0f, 0, 48, width - 40, 56);
+        return card;
+    }
+
+    /// <summary>Wrapped body text for dialogs and notices.</summary>
+    public static UiText Body(Transform parent, string name, string text, float size = 24)
+    {
+        var body = Label(parent, name, text, size, TextAlign.Center, Palette.TextDim);
+        body.Wrap = true;
+        body.Shadow = false;
+        return body;
+    }
+
+    /// <summary>A large mode card: a coloured face with a title and a line of explanation.</summary>
+    public static UiButton Card(Transform parent, string name, string title, string subtitle, Color face, Action? onClick)
+    {
+        var button = Button(parent, name, "", onClick, face);
+        button.GetComponent<UiImage>()!.CornerRadius = 22;
+        Label(button.Transform, "Caption", title, 34).Place(0.5f, 0.5f, 0, -18, 260, 44);
+        var line = Label(button.Transform, "Subtitle", subtitle, 18, TextAlign.Center, Palette.Text.WithAlpha(0.85f));
+        line.Wrap = true;
+        line.Shadow = false;
+        line.Place(0.5f, 0.5f, 0, 26, 240, 48);
+        return button;
+    }
+
+    /// <summary>A square level button showing its number; child 0 is the number, later children are free for markers.</summary>
+    public static UiButton LevelButton(Transform parent, string name, int number, Action? onClick) =>
+        Button(parent, name, number.ToString(System.Globalization.CultureInfo.InvariantCulture), onClick, Palette.Neutral, 44);
+
+    /// <summary>
+    /// A padlock cover for a level button. Build it as the button's next sibling with the same place: it catches
+    /// the pointer, so a covered button cannot be pressed.
+    /// </summary>
+    public static UiImage LockOverlay(Transform parent, string name)
+    {
+        var cover = Panel(parent, name, Palette.Locked, 16);
+        var shackle = Panel(cover.Transform, "Shackle", Color.Clear, 12).Place(0.5f, 0.5f, 0, -14, 30, 34);
+        shackle.Outline = Palette.TextDim;
+        shackle.RaycastTarget = false;
+        var body = Panel(cover.Transform, "Body", Palette.TextDim, 6).Place(0.5f, 0.5f, 0, 8, 44, 32);
+        body.RaycastTarget = false;
+        return cover;
+    }
+
+    /// <summary>A glowing frame drawn behind a button; it never catches the pointer.</summary>
+    public static UiImage Glow(Transform parent, string name)
+    {
+        var glow = Panel(parent, name, Palette.Glow.WithAlpha(0.35f), 22);
+        glow.Outline = Palette.Glow;
+        glow.RaycastTarget = false;
+        return glow;
+    }
+
+    /// <summary>A small pill with a word on it (a marker such as "NEXT").</summary>
+    public static UiImage Badge(Transform parent, string name, string text, Color color)
+    {
+        var pill = Panel(parent, name, color, 12);
+        pill.RaycastTarget = false;
+        var label = Label(pill.Transform, "Text", text, 16);
+        label.Shadow = false;
+        return pill;
+    }
+
+    /// <summary>A coin icon with a number beside it; returns the number's label.</summary>
+    public static UiText CoinCounter(Transform parent, string name)
+    {
+        var pill = Panel(parent, name, Palette.Panel, 22);
+        pill.Outline = Palette.Coin.WithAlpha(0.6f);
+        var coin = Panel(pill.Transform, "Coin", Palette.Coin, 16).Place(0f, 0.5f, 28, 0, 32, 32);
+        coin.Outline = Palette.AccentDark;
+        coin.RaycastTarget = false;
+        var amount = Label(pill.Transform, "Amount", "0", 28, TextAlign.Left, Palette.Coin);
+        var rect = amount.GetComponent<UiRect>()!;
+        rect.Size = new Vector2(-72, 0);
+        rect.Position = new Vector2(36, 0);
+        return amount;
+    }
+
+    /// <summary>Places the frame that holds an element (a bar's track, a counter's pill) and returns the element.</summary>
+    public static T PlaceFrame<T>(this T inner, float anchorX, float anchorY, float x, float y, float width, float height) where T : Component
+    {
+        inner.Transform.Parent!.GameObject.GetComponent<UiRect>()!.At(new Vector2(anchorX, anchorY), new Vector2(x, y), new Vector2(width, height));
+        return inner;
+    }
 }

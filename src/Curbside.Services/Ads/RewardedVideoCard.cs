@@ -65,7 +65,7 @@ public sealed class RewardedVideoCard : Behaviour
         for (int i = 0; i < _bands.Length; i++)
         {
             var p = _bands[i].Position;
-            p.X = (p.X + dt * 140f) % 900f;
+            p.X = (p.X + dt * 140f) % 710f;
             _bands[i].Position = p;
         }
         if (_rewarded) return;

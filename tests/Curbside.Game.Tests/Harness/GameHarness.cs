@@ -12,11 +12,11 @@ public sealed class GameHarness : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
-    public GameHarness(IPrefsStore? prefs = null, int width = 1280, int height = 720)
+    public GameHarness(IPrefsStore? prefs = null, int width = 1280, int height = 720, GameSettings? settings = null)
     {
         Prefs = prefs ?? new MemoryPrefsStore();
         Log.AddSink(LogLines);
-        Engine = GameBootstrap.CreateEngine(Prefs, Platform);
+        Engine = GameBootstrap.CreateEngine(Prefs, Platform, settings);
         Engine.Input.SetScreenSize(width, height);
     }
 

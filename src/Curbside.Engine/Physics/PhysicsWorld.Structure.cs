@@ -1,0 +1,256 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Curbside.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<Rigidbody> _dirtyBodies = new(16);
+    private readonly List<Collider> _dirtyColliders = new(64);
+    private readonly List<Rigidbody> _bodies = new(32);
+    private readonly List<Collider> _statics = new(256);
+    private readonly List<Collider> _triggers = new(32);
+    private readonly List<Collider> _childColliders = new(16);
+    private readonly Dictionary<ulong, Collider> _byShapeId = new(256);
+    private bool _structureDirty;
+
+    internal int BodyCount => _bodies.Count;
+    internal int ColliderCount => _byShapeId.Count;
+
+    internal void MarkDirty(Collider c)
+    {
+        if (!_dirtyColliders.Contains(c)) _dirtyColliders.Add(c);
+        _structureDirty = true;
+    }
+
+    internal void MarkDirty(Rigidbody rb)
+    {
+        if (!_dirtyBodies.Contains(rb)) _dirtyBodies.Add(rb);
+        _structureDirty = true;
+    }
+
+    /// <summary>The body's shapes are placed anew (centre of mass, scale or collider set changed).</summary>
+    internal void MarkRebuild(Rigidbody rb)
+    {
+        rb.NeedsRebuild = true;
+        MarkDirty(rb);
+    }
+
+    private static bool Wanted(Component c) => c.EnabledCalled && !c.Destroyed;
+
+    /// <summary>Applies pending switches: bodies first, then colliders, then the bodies whose shapes changed.</summary>
+    internal void Reconcile()
+    {
+        if (!_structureDirty || _disposed) return;
+        _structureDirty = false;
+        for (int i = 0; i < _dirtyBodies.Count; i++)
+        {
+            var rb = _dirtyBodies[i];
+            bool want = Wanted(rb);
+            if (!want && rb.Body != null) RemoveBody(rb);
+            else if (want && rb.Body == null) CreateBody(rb);
+        }
+        for (int i = 0; i < _dirtyColliders.Count; i++) ReconcileCollider(_dirtyColliders[i]);
+        _dirtyColliders.Clear();
+        for (int i = 0; i < _dirtyBodies.Count; i++)
+        {
+            var rb = _dirtyBodies[i];
+            if (rb.Body != null && rb.NeedsRebuild) RebuildShapes(rb);
+            rb.NeedsRebuild = false;
+        }
+        _dirtyBodies.Clear();
+    }
+
+    private void ReconcileCollider(Collider c)
+    {
+        bool want = Wanted(c);
+        var target = want ? FindBody(c) : null;
+        if (c.InWorld && (!want || c.ShapeDirty || c.Attached != target)) RemoveCollider(c);
+        c.ShapeDirty = false;
+        if (!want || c.InWorld) return;
+        if (target != null)
+        {
+            // The body places the shape when it rebuilds, below.
+            c.Attached = target;
+            target.Colliders.Add(c);
+            MarkRebuild(target);
+        }
+        else AddStatic(c);
+    }
+
+    private static Rigidbody? FindBody(Collider c)
+    {
+        for (var t = c.Transform; t != null; t = t.Parent)
+        {
+            var rb = t.GameObject.GetComponent<Rigidbody>();
+            if (rb != null && rb.Body != null) return rb;
+        }
+        return null;
+    }
+
+    private void CreateBody(Rigidbody rb)
+    {
+        var b = _world.CreateRigidBody();
+        rb.Body = b;
+        b.Tag = rb;
+        b.BeginCollide += _onBeginCollide;
+        _bodies.Add(rb);
+        rb.NeedsRebuild = true;
+        // Colliders that were static, or waiting, now belong to this body.
+        _childColliders.Clear();
+        rb.GameObject.GetComponentsInChildren(_childColliders, includeInactive: true);
+        for (int i = 0; i < _childColliders.Count; i++) MarkDirty(_childColliders[i]);
+        _childColliders.Clear();
+    }
+
+    private void RemoveBody(Rigidbody rb)
+    {
+        var b = rb.Body!;
+        rb.StoreVelocity();
+        for (int i = rb.Colliders.Count - 1; i >= 0; i--)
+        {
+            var c = rb.Colliders[i];
+            ForgetShape(c);
+            MarkDirty(c);
+        }
+        rb.Colliders.Clear();
+        _bodies.Remove(rb);
+        _world.Remove(b);
+        rb.Body = null;
+        rb.WrittenVersion = -1;
+    }
+
+    private void AddStatic(Collider c)
+    {
+        var t = c.Transform;
+        var b = _world.CreateRigidBody();
+        // Jitter needs the pose before the shape.
+        b.Position = c.WorldCenter;
+        b.Orientation = t.Rotation;
+        c.BuiltScale = c.WorldScale;
+        var shape = new ColliderShape(c.CreateShape(c.BuiltScale), JVector.Zero, JMatrix.Identity, c);
+        b.AddShape(shape);
+        b.MotionType = MotionType.Static;
+        b.Tag = c;
+        c.Body = b;
+        c.Attached = null;
+        c.SyncedVersion = t.Version;
+        RegisterShape(c, shape);
+        _statics.Add(c);
+    }
+
+    private void RemoveCollider(Collider c)
+    {
+        if (c.Attached != null && c.Attached.Body == c.Body)
+        {
+            var rb = c.Attached;
+            rb.Body!.RemoveShape(c.Shape!, MassInertiaUpdateMode.Preserve);
+            rb.Colliders.Remove(c);
+            ForgetShape(c);
+            MarkRebuild(rb);
+            return;
+        }
+        _statics.Remove(c);
+        var b = c.Body!;
+        ForgetShape(c);
+        _world.Remove(b);
+    }
+
+    private void RegisterShape(Collider c, ColliderShape shape)
+    {
+        c.Shape = shape;
+        _byShapeId[shape.ShapeId] = c;
+        if (c.IsTrigger) _triggers.Add(c);
+    }
+
+    private void ForgetShape(Collider c)
+    {
+        if (c.Shape == null) return;
+        _byShapeId.Remove(c.Shape.ShapeId);
+        if (c.Shape.IsTrigger) _triggers.Remove(c);
+        c.Shape = null;
+        c.Body = null;
+    }
+
+    /// <summary>Places every shape of a body around its centre of mass and sets mass and inertia.</summary>
+    private void RebuildShapes(Rigidbody rb)
+    {
+        var b = rb.Body!;
+        var t = rb.Transform;
+        var pos = t.Position;
+        var rot = t.Rotation;
+        var inv = Quaternion.Inverse(rot);
+        for (int i = 0; i < rb.Colliders.Count; i++)
+        {
+            var c = rb.Colliders[i];
+            if (c.Shape == null) continue;
+            b.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
+            ForgetShape(c);
+        }
+        if (!rb.ExplicitCenterOfMass) rb.SetAutoCenterOfMass(SolidCentroid(rb, pos, inv));
+        var com = rb.CenterOfMass;
+        b.Position = pos + Vector3.Transform(com, rot);
+        b.Orientation = rot;
+        for (int i = 0; i < rb.Colliders.Count; i++)
+        {
+            var c = rb.Colliders[i];
+            c.BuiltScale = c.WorldScale;
+            var offset = Vector3.Transform(c.WorldCenter - pos, inv) - com;
+            var relative = inv * c.Transform.Rotation;
+            var shape = new ColliderShape(c.CreateShape(c.BuiltScale), offset, JMatrix.CreateFromQuaternion(relative), c);
+            b.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            c.Body = b;
+            RegisterShape(c, shape);
+        }
+        rb.BuiltScale = Vector3.Abs(t.LossyScale);
+        rb.WrittenVersion = t.Version;
+        UpdateMass(rb);
+        rb.ApplyMotion();
+        rb.AdoptStoredVelocity();
+    }
+
+    private static Vector3 SolidCentroid(Rigidbody rb, Vector3 pos, Quaternion inv)
+    {
+        var sum = Vector3.Zero;
+        float volume = 0f;
+        for (int i = 0; i < rb.Colliders.Count; i++)
+        {
+            var c = rb.Colliders[i];
+            if (c.IsTrigger) continue;
+            float v = c.Volume(c.WorldScale);
+            sum += Vector3.Transform(c.WorldCenter - pos, inv) * v;
+            volume += v;
+        }
+        return volume > 0f ? sum / volume : Vector3.Zero;
+    }
+
+    /// <summary>Mass as set; inertia from the solid shapes, scaled to that mass (triggers weigh nothing).</summary>
+    internal void UpdateMass(Rigidbody rb)
+    {
+        var b = rb.Body!;
+        var inertia = new JMatrix();
+        float unitMass = 0f;
+        var shapes = b.Shapes;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            if (shapes[i] is not ColliderShape { IsTrigger: false } s) continue;
+            s.CalculateMassInertia(out var part, out _, out float m);
+            inertia += JSymmetricMatrixToMatrix(part);
+            unitMass += m;
+        }
+        if (unitMass <= 0f)
+        {
+            // No solid shape: a half-metre ball's inertia.
+            float k = 0.1f * rb.Mass;
+            b.SetMassInertia(new JSymmetricMatrix(k, 0, 0, k, 0, k), rb.Mass);
+            return;
+        }
+        float scale = rb.Mass / unitMass;
+        b.SetMassInertia(new JSymmetricMatrix(inertia.M11 * scale, inertia.M12 * scale, inertia.M13 * scale,
+            inertia.M22 * scale, inertia.M23 * scale, inertia.M33 * scale), rb.Mass);
+    }
+
+    private static JMatrix JSymmetricMatrixToMatrix(in JSymmetricMatrix m) => new(m.M11, m.M12, m.M13, m.M12, m.M22, m.M23, m.M13, m.M23, m.M33);
+}

@@ -1,0 +1,56 @@
+using Curbside.Engine;
+using Curbside.Game.Ui;
+
+namespace Curbside.Game.Garage;
+
+/// <summary>The garage chooser and the city park's own panel.</summary>
+public static class ChooserUi
+{
+    public static GameObject BuildChooser(Transform canvas, ModeSelecc modes)
+    {
+        var panel = Widgets.Backdrop(canvas, "Mode_Selec");
+        var t = panel.Transform;
+        Widgets.Label(t, "Title", "CHOOSE YOUR GARAGE", 46, TextAlign.Center, Palette.Text).Place(0.5f, 0, 0, 70, 900, 60);
+        Choice(t, "ArenaCard", "PARKING ARENA", "Browse, buy and customise all eleven cars, then pick any mode.", -250,
+            ShowroomBuilder.Wall, Palette.Accent, modes.ParkingArena);
+        Choice(t, "CityCard", "CITY PARK", "Take your car to the city-parking levels straight away.", 250,
+            CityParkBuilder.Sky, Palette.Good, modes.CityPark);
+        Widgets.Button(t, "MenuButton", "< MENU", modes.back, Palette.PanelLight, 24).Place(0, 0, 24, 20, 150, 56);
+        Widgets.Button(t, "MoreGames", "MORE GAMES", modes.OpenPromoApp1, Palette.PanelLight, 22).Place(1, 1, -24, -24, 200, 56);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    public static GameObject BuildCityPanel(Transform canvas, ModeSelecc modes, Customization_Pannals custom)
+    {
+        var panel = Widgets.Group(canvas, "Pannal_New");
+        var t = panel.Transform;
+        Widgets.Button(t, "GaragesButton", "< GARAGES", modes.Backfrompnl, Palette.PanelLight, 24).Place(0, 0, 24, 20, 190, 56);
+        Widgets.Label(t, "Title", "CITY PARK", 46, TextAlign.Center, Palette.Text).Place(0.5f, 0, 0, 18, 500, 60);
+        var card = GarageWidgets.Card(t, "Info", "");
+        card.Place(0, 1, 24, -24, 380, 120);
+        Widgets.Label(card.Transform, "Line1", "Your car, your look.", 26, TextAlign.Left, Palette.Accent).Place(0, 0, 20, 18, 340, 32);
+        Widgets.Label(card.Transform, "Line2", "Park it in the city's tightest spots.", 20, TextAlign.Left, Palette.TextDim).Place(0, 0, 20, 62, 340, 28);
+        Widgets.Button(t, "DriveButton", "DRIVE  >", custom.Select_Next, Palette.Good, 32).Place(0.5f, 1, 0, -30, 320, 72);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    private static void Choice(Transform parent, string name, string title, string text, float x, Color picture, Color accent, Action choose)
+    {
+        var card = GarageWidgets.Card(parent, name, "");
+        card.Place(0.5f, 0.5f, x, 20, 440, 400);
+        var c = card.Transform;
+        var art = Widgets.Panel(c, "Picture", picture, 14);
+        art.RaycastTarget = false;
+        art.Place(0.5f, 0, 0, 20, 400, 170);
+        var stripe = Widgets.Panel(art.Transform, "Stripe", accent, 6);
+        stripe.RaycastTarget = false;
+        stripe.Place(0.5f, 1, 0, -24, 320, 12);
+        Widgets.Label(c, "Name", title, 34, TextAlign.Center, Palette.Text).Place(0.5f, 0, 0, 206, 400, 44);
+        var about = Widgets.Label(c, "About", text, 20, TextAlign.Center, Palette.TextDim);
+        about.Place(0.5f, 0, 0, 256, 380, 56);
+        about.Wrap = true;
+        Widgets.Button(c, name + "Go", "CHOOSE", choose, accent, 28).Place(0.5f, 1, 0, -20, 260, 62);
+    }
+}

@@ -1,0 +1,93 @@
+using Curbside.Engine;
+using Curbside.Game.Scenes;
+
+namespace Curbside.Game.TrafficJam;
+
+/// <summary>The puzzle play screen: switches on the chosen board, shows coins and sound, and runs next, replay and home.</summary>
+public sealed class CarEscapeGamePlay : Behaviour
+{
+    public const int LevelReward = 100;
+
+    /// <summary>Board of level i + 1 at element i; all start inactive.</summary>
+    public GameObject[] Levels = [];
+    public UiText? CoinsText;
+    public UiButton? SoundOnbtn;
+    public UiButton? SoundOFFbtn;
+    public AudioSource? ClickSound;
+
+    protected override void OnEnable()
+    {
+        Log.Info($"Puzzle play orientation: {App.Orientation}");
+        Invoke(ScreenOrientationFunction, 2f);
+        Log.Info($"Puzzle play orientation after scheduling: {App.Orientation}, Mode {Prefs.GetInt(PuzzleKeys.Mode)}");
+        if (LevelSelectionCarEscape.LevelNoBegineer > BoardLibrary.LevelCount) SceneManager.LoadScene(PuzzleScenes.LevelSelection);
+        BoardSwitch.Activate(Levels);
+    }
+
+    protected override void Start()
+    {
+        CoinsText?.SetNumber(Prefs.GetInt(PuzzleKeys.Coins));
+        App.Orientation = ScreenOrientation.Portrait;
+        Time.TimeScale = 1f;
+        int sound = Prefs.GetInt(PuzzleKeys.Sound);
+        if (sound == 1) ShowSound(true);
+        else if (sound == 0) ShowSound(false);
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetMouseButtonDown()) ClickSound?.Play();
+    }
+
+    public void Next()
+    {
+        Time.TimeScale = 1f;
+        int coins = Prefs.GetInt(PuzzleKeys.Coins) + LevelReward;
+        Prefs.SetInt(PuzzleKeys.Coins, coins);
+        SceneManager.LoadScene(PuzzleScenes.LevelSelection);
+        Prefs.SetInt(PuzzleKeys.OpenLevelPanel, 1);
+        CoinsText?.SetNumber(coins);
+    }
+
+    public void Replay()
+    {
+        Time.TimeScale = 1f;
+        SceneManager.ReloadActiveScene();
+    }
+
+    public void Home() => SceneManager.LoadScene(PuzzleScenes.LevelSelection);
+
+    public void Resume() => Time.TimeScale = 1f;
+
+    public void UpdateCoinsText()
+    {
+        int coins = Prefs.GetInt(PuzzleKeys.Coins);
+        Prefs.SetInt(PuzzleKeys.Coins, coins);
+        CoinsText?.SetNumber(coins);
+    }
+
+    /// <summary>The speaker button while the sound is on: mute the whole app.</summary>
+    public void MuteSound()
+    {
+        Prefs.SetInt(PuzzleKeys.Sound, 0);
+        ShowSound(false);
+    }
+
+    /// <summary>The speaker button while the sound is off: sound back on.</summary>
+    public void UnmuteSound()
+    {
+        Prefs.SetInt(PuzzleKeys.Sound, 1);
+        ShowSound(true);
+        ClickSound?.Play();
+    }
+
+    // The listener volume is global: a mute set here holds in every later scene until sound is switched back on.
+    private void ShowSound(bool on)
+    {
+        AudioListener.Volume = on ? 1f : 0f;
+        SoundOnbtn?.GameObject.SetActive(on);
+        SoundOFFbtn?.GameObject.SetActive(!on);
+    }
+
+    public void ScreenOrientationFunction() => App.Orientation = ScreenOrientation.Portrait;
+}

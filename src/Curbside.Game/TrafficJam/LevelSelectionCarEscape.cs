@@ -1,0 +1,125 @@
+using System.Collections;
+using Curbside.Engine;
+using Curbside.Game.Scenes;
+
+namespace Curbside.Game.TrafficJam;
+
+/// <summary>The puzzle's level selection: mode and level panels, level buttons and their unlock, coins, sound, links.</summary>
+public sealed class LevelSelectionCarEscape : Behaviour
+{
+    /// <summary>The level (from 1) last chosen in this run of the app; 0 until one is chosen.</summary>
+    public static int LevelNoBegineer;
+
+    public GameObject? levelsPanel;
+    public GameObject? ModePanel;
+    public GameObject? loading;
+    public UiButton[] Levels = [];
+    /// <summary>Padlocks drawn over the level buttons, shown while a button cannot be pressed.</summary>
+    public GameObject?[] LevelLocks = [];
+    public string MoreGameUrl = "";
+    public string RateUsUrl = "";
+    public AudioSource? ClickSound;
+    public AudioSource? Music;
+    public UiText? CoinsText;
+    public UiText? LevelsSelectionCoinsText;
+
+    private static readonly WaitForSeconds BeforeOverlay = new(0.5f);
+    private static readonly WaitForSeconds BeforeLoad = new(1f);
+
+    [ResetOnAppStart]
+    private static void ResetStatics() => LevelNoBegineer = 0;
+
+    protected override void Awake()
+    {
+        App.Orientation = ScreenOrientation.Portrait;
+        bool levels = Prefs.GetInt(PuzzleKeys.OpenLevelPanel) == 1;
+        levelsPanel?.SetActive(levels);
+        ModePanel?.SetActive(!levels);
+    }
+
+    protected override void Start()
+    {
+        Log.Info($"Puzzle selection orientation: {App.Orientation}");
+        Invoke(ScreenOrientationFunction, 2f);
+        Log.Info($"Puzzle selection orientation after scheduling: {App.Orientation}");
+        Prefs.SetInt(PuzzleKeys.Sound, 1);
+        Time.TimeScale = 1f;
+        Prefs.SetInt(PuzzleKeys.BLevelUnlock, LevelNoBegineer);
+        int coins = Prefs.GetInt(PuzzleKeys.Coins);
+        CoinsText?.SetNumber(coins);
+        LevelsSelectionCoinsText?.SetNumber(coins);
+        int unlocked = Prefs.GetInt(PuzzleKeys.BLevelUnlock);
+        for (int i = 0; i < Levels.Length; i++)
+        {
+            bool open = i <= unlocked;
+            Levels[i].Interactable = open;
+            if (i < LevelLocks.Length) LevelLocks[i]?.SetActive(!open);
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (Music == null) return;
+        int sound = Prefs.GetInt(PuzzleKeys.Sound);
+        if (sound == 1) Music.Volume = 1f;
+        else if (sound == 0) Music.Volume = 0f;
+    }
+
+    public void selectlevel(int level)
+    {
+        LevelNoBegineer = level;
+        Prefs.SetInt(PuzzleKeys.Begineer, level);
+        Prefs.SetInt(PuzzleKeys.Mode, 1);
+        StartCoroutine(OpenLevel());
+        ClickSound?.Play();
+    }
+
+    private IEnumerator OpenLevel()
+    {
+        yield return BeforeOverlay;
+        loading?.SetActive(true);
+        yield return BeforeLoad;
+        SceneManager.LoadScene(PuzzleScenes.GamePlay);
+    }
+
+    public void BackBtn()
+    {
+        SceneManager.LoadScene(PuzzleScenes.MainMenu);
+        App.Orientation = ScreenOrientation.Landscape;
+        ClickSound?.Play();
+    }
+
+    public void openURl() => OpenLink(MoreGameUrl);
+
+    public void openRateUsUrl() => OpenLink(RateUsUrl);
+
+    private void OpenLink(string url)
+    {
+        if (url.Length == 0) Log.Warning("No link is set up for this button.");
+        else App.OpenUrl(url);
+        ClickSound?.Play();
+    }
+
+    public void SoundOn()
+    {
+        Prefs.SetInt(PuzzleKeys.Sound, 1);
+        ClickSound?.Play();
+    }
+
+    public void SoundOFF() => Prefs.SetInt(PuzzleKeys.Sound, 0);
+
+    /// <summary>The mode panel's play button: on to the level list.</summary>
+    public void ShowLevels() => SwitchPanels(true);
+
+    /// <summary>The level list's back arrow: back to the mode panel.</summary>
+    public void ShowModes() => SwitchPanels(false);
+
+    private void SwitchPanels(bool levels)
+    {
+        levelsPanel?.SetActive(levels);
+        ModePanel?.SetActive(!levels);
+        ClickSound?.Play();
+    }
+
+    public void ScreenOrientationFunction() => App.Orientation = ScreenOrientation.Portrait;
+}

@@ -1,0 +1,32 @@
+using Curbside.CommandLine;
+using Curbside.Engine;
+using Curbside.Game;
+
+namespace Curbside.Hosting;
+
+/// <summary>Decides, after each frame, whether the run is over and with which exit status and message.</summary>
+internal sealed class RunMonitor(HostOptions options)
+{
+    public const string Complete = "level complete";
+    public const string Failed = "level failed";
+
+    private double _elapsed;
+
+    public double Elapsed => _elapsed;
+
+    /// <summary>The end of the run, or null while it goes on.</summary>
+    public RunEnd? AfterFrame(GameEngine engine, float delta)
+    {
+        _elapsed += delta;
+        bool autoplay = options.Launch.Autoplay;
+        if (autoplay && GameBootstrap.Outcome == AutoplayOutcome.Complete) return new RunEnd(0, Complete);
+        if (autoplay && GameBootstrap.Outcome == AutoplayOutcome.Failed) return new RunEnd(1, Failed);
+        if (engine.QuitRequested || (options.QuitAfter is { } limit && _elapsed >= limit)) return Stopped();
+        return null;
+    }
+
+    /// <summary>The run stopped from outside (time out, quit, window closed): an unfinished autoplay has failed.</summary>
+    public RunEnd Stopped() => options.Launch.Autoplay ? new RunEnd(1, Failed) : new RunEnd(0, null);
+}
+
+internal readonly record struct RunEnd(int ExitCode, string? Message);

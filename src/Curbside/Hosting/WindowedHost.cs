@@ -1,0 +1,81 @@
+using Curbside.Audio;
+using Curbside.CommandLine;
+using Curbside.Engine;
+using Curbside.Input;
+using Curbside.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Curbside.Hosting;
+
+/// <summary>The desktop window and its loop: input in, one engine frame, sound, drawing, and the exit rules.</summary>
+internal static class WindowedHost
+{
+    private const string Title = "Curbside";
+    private const float MaxFrameTime = 1f / 3f;
+
+    public static int Run(HostOptions options, HostServices services)
+    {
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        try
+        {
+            SetWindowMinSize(320, 240);
+            SetExitKey(KeyboardKey.Null);
+            SetTargetFPS(60);
+            if (options.Fullscreen) ToggleBorderlessWindowed();
+            using var renderer = new Renderer();
+            using var audio = new AudioPlayer();
+            using var engine = Program.StartGame(options, services, GetScreenWidth(), GetScreenHeight());
+            if (engine == null) return 1;
+            return Loop(options, engine, renderer, audio);
+        }
+        finally
+        {
+            CloseWindow();
+        }
+    }
+
+    private static int Loop(HostOptions options, GameEngine engine, Renderer renderer, AudioPlayer audio)
+    {
+        var input = new RaylibInput();
+        var monitor = new RunMonitor(options);
+        var stats = new FrameStats();
+        var window = new WindowShape(options, engine.Services.Platform.Orientation);
+        bool focused = true, minimised = false;
+        while (true)
+        {
+            if (WindowShouldClose())
+            {
+                stats.Print(Console.Out, withFps: true);
+                return Program.Finish(monitor.Stopped());
+            }
+            stats.BeginFrame();
+            if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+            window.Follow(engine.Services.Platform.Orientation);
+
+            bool nowFocused = IsWindowFocused(), nowMinimised = IsWindowMinimized();
+            if (nowMinimised != minimised) engine.SetApplicationPaused(minimised = nowMinimised);
+            if (nowFocused != focused) engine.SetApplicationFocus(focused = nowFocused);
+
+            input.Capture(engine.Input);
+            float delta = Math.Min(GetFrameTime(), MaxFrameTime);
+            engine.Frame(delta);
+            audio.Update(engine);
+            var end = monitor.AfterFrame(engine, delta);
+
+            BeginDrawing();
+            renderer.Draw(engine, delta);
+            if (end != null && options.Screenshot != null) Screenshot.Save(options.Screenshot);
+            EndDrawing();
+            stats.EndFrame(GetFrameTime());
+
+            if (end is { } done)
+            {
+                stats.Print(Console.Out, withFps: true);
+                return Program.Finish(done);
+            }
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using Curbside.Engine;
+
+namespace Curbside.Platform;
+
+/// <summary>
+/// The platform on a Linux desktop: links go to xdg-open, reachability comes from the network interfaces, a vibration
+/// is a short camera shake, and quitting and orientation are flags and a callback the host's window code reads.
+/// </summary>
+public sealed class DesktopPlatform(bool offline, UrlLauncher? launcher = null) : IPlatform
+{
+    public const float ShakeSeconds = 0.3f;
+
+    // Reading the interfaces allocates; screens that ask every frame get the answer of the last half second.
+    private const long ReachabilityCacheMs = 500;
+
+    private readonly UrlLauncher _launcher = launcher ?? new UrlLauncher();
+    private ScreenOrientation _orientation = ScreenOrientation.Landscape;
+    private bool _reachable;
+    private long _reachableReadAt = long.MinValue;
+
+    /// <summary>Raised when the game asks for another orientation; the host resizes the window to match.</summary>
+    public Action<ScreenOrientation>? OrientationChanged { get; set; }
+
+    /// <summary>Set once the game asked to quit; the host finishes the frame and closes.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>True when started with --offline: the internet counts as unreachable whatever the interfaces say.</summary>
+    public bool Offline { get; } = offline;
+
+    public bool OpenUrl(string url) => UrlPolicy.IsAllowed(url) && _launcher.Launch(url);
+
+    public bool IsInternetReachable
+    {
+        get
+        {
+            if (Offline) return false;
+            long now = Environment.TickCount64;
+            if (now - _reachableReadAt >= ReachabilityCacheMs)
+            {
+                _reachable = NetworkReachability.IsReachableNow();
+                _reachableReadAt = now;
+            }
+            return _reachable;
+        }
+    }
+
+    public void Vibrate()
+    {
+        Log.Info("Vibrate: the camera shakes in place of the phone.");
+        var engine = GameEngine.Current;
+        if (engine != null) engine.Render.ShakeSeconds = ShakeSeconds;
+    }
+
+    public void Quit()
+    {
+        Log.Info("Quit requested.");
+        QuitRequested = true;
+    }
+
+    public ScreenOrientation Orientation
+    {
+        get => _orientation;
+        set
+        {
+            if (_orientation == value) return;
+            _orientation = value;
+            OrientationChanged?.Invoke(value);
+        }
+    }
+}

@@ -1,0 +1,110 @@
+using Curbside.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RColor = Raylib_cs.Color;
+
+namespace Curbside.Rendering;
+
+/// <summary>The textures named in <see cref="TextureNames"/>, painted in code on first use and kept for the run.</summary>
+internal sealed unsafe class TextureLibrary : IDisposable
+{
+    private const int Size = 256;
+    private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _unknown = new(StringComparer.Ordinal);
+
+    public TextureLibrary()
+    {
+        var white = GenImageColor(4, 4, RColor.White);
+        White = LoadTextureFromImage(white);
+        UnloadImage(white);
+    }
+
+    public Texture2D White { get; }
+
+    /// <summary>The texture of a name; white (with one warning) for names nobody paints.</summary>
+    public Texture2D Get(string? name)
+    {
+        if (name == null) return White;
+        if (_textures.TryGetValue(name, out var tex)) return tex;
+        var paint = Painter(name);
+        if (paint == null)
+        {
+            if (_unknown.Add(name)) Log.Warning($"No texture is named '{name}'; drawing it plain.");
+            return White;
+        }
+        var image = GenImageColor(Size, Size, RColor.White);
+        var pixels = (RColor*)image.Data;
+        for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++)
+                pixels[y * Size + x] = paint(x / (float)Size, y / (float)Size, x, y);
+        tex = LoadTextureFromImage(image);
+        UnloadImage(image);
+        GenTextureMipmaps(&tex);
+        SetTextureFilter(tex, TextureFilter.Trilinear);
+        SetTextureWrap(tex, TextureWrap.Repeat);
+        _textures[name] = tex;
+        return tex;
+    }
+
+    private delegate RColor Paint(float u, float v, int x, int y);
+
+    private static Paint? Painter(string name) => name switch
+    {
+        TextureNames.Checker => static (u, v, _, _) => ((int)(u * 8) + (int)(v * 8)) % 2 == 0 ? new RColor(245, 245, 245, 255) : new RColor(30, 30, 34, 255),
+        TextureNames.Stripes => static (u, v, _, _) => (u + v) * 4 % 1f < 0.5f ? new RColor(250, 200, 30, 255) : new RColor(36, 36, 40, 255),
+        TextureNames.Asphalt => static (_, _, x, y) => Shade(new RColor(78, 80, 86, 255), Noise(x, y) * 0.16f),
+        TextureNames.Grass => static (u, v, x, y) => Shade(new RColor(96, 160, 70, 255), Noise(x, y) * 0.22f + Noise(x / 8, y / 8) * 0.12f),
+        TextureNames.Water => static (u, v, x, y) => Water(u, v, x, y),
+        TextureNames.RoadLines => static (u, v, x, y) => Road(u, v, x, y),
+        TextureNames.ParkingBay => static (u, v, x, y) => Bay(u, v, x, y),
+        TextureNames.Arrow => static (u, v, _, _) => Arrow(u, v),
+        _ => null,
+    };
+
+    private static RColor Water(float u, float v, int x, int y)
+    {
+        float wave = MathF.Sin((u * 3 + MathF.Sin(v * MathF.Tau * 2) * 0.15f) * MathF.Tau) * 0.5f + 0.5f;
+        var c = Shade(new RColor(40, 120, 190, 255), (wave - 0.5f) * 0.25f + Noise(x, y) * 0.05f);
+        return wave > 0.93f ? new RColor(190, 225, 245, 255) : c;
+    }
+
+    private static RColor Road(float u, float v, int x, int y)
+    {
+        var asphalt = Shade(new RColor(70, 72, 78, 255), Noise(x, y) * 0.14f);
+        if (u < 0.04f || u > 0.96f) return new RColor(235, 235, 235, 255);
+        if (MathF.Abs(u - 0.5f) < 0.018f && v % 0.5f < 0.28f) return new RColor(250, 205, 40, 255);
+        return asphalt;
+    }
+
+    private static RColor Bay(float u, float v, int x, int y)
+    {
+        var asphalt = Shade(new RColor(74, 76, 82, 255), Noise(x, y) * 0.14f);
+        bool line = u < 0.05f || u > 0.95f || v < 0.05f;
+        return line ? new RColor(240, 240, 240, 255) : asphalt;
+    }
+
+    // A white arrow pointing along −V (up the texture), on a clear background.
+    private static RColor Arrow(float u, float v)
+    {
+        float dx = MathF.Abs(u - 0.5f);
+        bool head = v < 0.5f && v > 0.1f && dx < (v - 0.1f) * 0.95f;
+        bool shaft = v >= 0.5f && v < 0.9f && dx < 0.14f;
+        return head || shaft ? new RColor(255, 255, 255, 255) : new RColor(255, 255, 255, 0);
+    }
+
+    private static float Noise(int x, int y)
+    {
+        uint h = (uint)(x * 374761393 + y * 668265263);
+        h = (h ^ (h >> 13)) * 1274126177;
+        return ((h ^ (h >> 16)) & 0xFFFF) / 65535f - 0.5f;
+    }
+
+    private static RColor Shade(RColor c, float k) =>
+        new((byte)Math.Clamp(c.R * (1 + k), 0, 255), (byte)Math.Clamp(c.G * (1 + k), 0, 255), (byte)Math.Clamp(c.B * (1 + k), 0, 255), c.A);
+
+    public void Dispose()
+    {
+        foreach (var tex in _textures.Values) UnloadTexture(tex);
+        UnloadTexture(White);
+    }
+}

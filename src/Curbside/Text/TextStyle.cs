@@ -1,0 +1,3 @@
+namespace Curbside.Text;
+
+internal enum TextStyle { Regular, Bold, Italic }
