@@ -84,7 +84,7 @@ public sealed class AutopilotDriver : Behaviour
 
         float wanted = CruiseSpeed;
         float toEnd = route.DistanceToEnd(_segment, t);
-        if (toEnd < 22f || route.IsSlow(Math.Min(_segment + 1, route.Count - 1))) wanted = ParkingSpeed;
+        if (toEnd < 10f + MathF.Max(0, kmh - ParkingSpeed) * 0.6f || route.IsSlow(Math.Min(_segment + 1, route.Count - 1))) wanted = ParkingSpeed;
         else
         {
             float turn = route.TurnAfter(_segment);

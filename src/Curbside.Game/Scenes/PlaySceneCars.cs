@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Driving;
 using Curbside.Game.Driving.Cars;
+using Curbside.Game.Garage;
 using Curbside.Vehicle;
 
 namespace Curbside.Game.Scenes;
@@ -58,10 +59,13 @@ internal static class PlaySceneCars
         controller.Colliders = colliders;
         controller.Visuals = model.Wheels;
         // Heavier cars get more torque so every car pulls alike.
-        controller.MaxMotorTorque = s.Mass * 1.9f;
-        controller.MaxBrakeTorque = s.Mass * 1.6f;
+        controller.MaxMotorTorque = s.Mass * 1.2f;
+        controller.MaxBrakeTorque = s.Mass * 0.7f;
         root.AddComponent<PlayerCarInput>();
         root.AddComponent<PlayerTrigerScrip>().ChaseCamera = chaseCamera;
+        var suspension = new List<ISuspension>(4);
+        foreach (var wc in colliders) suspension.Add(new WheelSuspension(wc));
+        Car_Custom.Attach(model, suspension);
         var lights = root.AddComponent<BrakeLightView>();
         lights.Car = controller;
         lights.Lamps = model.BrakeLights;
