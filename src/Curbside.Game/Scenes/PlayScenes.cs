@@ -43,6 +43,8 @@ public static class PlayScenes
         placement.Controlbtn = hud.Controllers;
         placement.Objective = hud.Objective;
         Wire(gm, hud, cams, cars, coinSound);
+        // The completion panel carries the list's unlock step: it runs each time the panel is switched on.
+        UnlockSteps.AttachFor(scene, hud.CompletePanel);
 
         var cycler = new GameObject("CameraCycler").AddComponent<camevents>();
         cycler.Cams = cams.Views;
