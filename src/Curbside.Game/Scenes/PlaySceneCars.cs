@@ -59,7 +59,7 @@ internal static class PlaySceneCars
         controller.Colliders = colliders;
         controller.Visuals = model.Wheels;
         // Heavier cars get more torque so every car pulls alike.
-        controller.MaxMotorTorque = s.Mass * 1.2f;
+        controller.MaxMotorTorque = s.Mass * 1.5f;
         controller.MaxBrakeTorque = s.Mass * 0.7f;
         root.AddComponent<PlayerCarInput>();
         root.AddComponent<PlayerTrigerScrip>().ChaseCamera = chaseCamera;
