@@ -17,7 +17,8 @@ public sealed class GarageKeyboard : Behaviour
     protected override void Update()
     {
         if (selection == null || panel == null || !panel.ActiveInHierarchy) return;
-        if (GameEngine.Current!.Ui.FocusedField != null || shop?.video.IsShowing == true) return;
+        if (GameEngine.Current!.Ui.FocusedField != null) return;
+        if (shop != null && (shop.video.IsShowing || shop.video.ClosedFrame == Time.FrameCount)) return;
         if (Input.GetKeyDown(Key.Right)) Click(selection.nextbtn);
         else if (Input.GetKeyDown(Key.Left)) Click(selection.backbtn);
         else if (Input.GetKeyDown(Key.Enter)) Click(selection.SelectCar[selection.currentIndex]);
