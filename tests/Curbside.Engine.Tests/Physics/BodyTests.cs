@@ -142,6 +142,26 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void RigidbodyAddedAtRunTime_TakesOverTheStaticColliders()
+    {
+        GameObject crate = null!;
+        using var world = new TestWorld(_ =>
+        {
+            Scenery.Ground();
+            crate = Scenery.Box("Crate", new Vector3(0f, 5f, 0f), Vector3.One);
+        });
+        world.Load().StepSeconds(0.5f);
+        Assert.Equal(5f, crate.Transform.Position.Y);
+        crate.AddComponent<Rigidbody>().Mass = 3f;
+        world.StepSeconds(2.5f);
+        Assert.InRange(crate.Transform.Position.Y, 0.47f, 0.52f);
+        // The ray meets the crate where it rests, not a static copy left up at 5 m.
+        Assert.True(Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var hit, 20f));
+        Assert.Equal(crate, hit.Collider.GameObject);
+        Assert.Equal(10f - 1f, hit.Distance, 1);
+    }
+
+    [Fact]
     public void InactiveBody_DoesNotFall_AndResumesWhereItWas()
     {
         Rigidbody rb = null!;
