@@ -75,6 +75,24 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void MoveRotation_TurnsAboutTheObject_WhenTheCentreOfMassIsOffset()
+    {
+        Rigidbody rb = null!;
+        using var world = new TestWorld(_ =>
+        {
+            rb = Scenery.Body(Scenery.Box("Gate", new Vector3(1f, 2f, 3f), Vector3.One), gravity: false);
+            rb.IsKinematic = true;
+            rb.CenterOfMass = new Vector3(2f, 0f, 0f);
+        });
+        world.Load().Step(1, 0.02f);
+        var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        rb.MoveRotation(turned);
+        world.Step(1, 0.02f);
+        Assert.True(Vector3.Distance(new Vector3(1f, 2f, 3f), rb.Transform.Position) < 1e-3f, $"moved to {rb.Transform.Position}");
+        Assert.True(MathF.Abs(Quaternion.Dot(turned, rb.Transform.Rotation)) > 0.99999f);
+    }
+
+    [Fact]
     public void MovingTheTransform_TeleportsTheBody()
     {
         Rigidbody rb = null!;
