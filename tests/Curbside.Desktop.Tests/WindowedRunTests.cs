@@ -48,6 +48,36 @@ public class WindowedRunTests(DisplayServer display)
         }
     }
 
+    [DisplayFact(NeedsXdotool = true)]
+    public void ClickingTheShowcaseButton_ChangesItsLabel()
+    {
+        string shot = Path.Combine(Path.GetTempPath(), $"curbside-click-{Guid.NewGuid():N}.png");
+        try
+        {
+            var run = Task.Run(() => GameProcess.Run(["--scene", "Showcase", "--quit-after", "6", "--screenshot", shot], Env));
+            Assert.True(Xdotool.WaitForWindow(display.Display!, "Curbside", TimeSpan.FromSeconds(20)), "The game window never appeared.");
+            // The button's centre: the panel's right edge is 28 in from the window's, it is 380 wide, the button 206..270 down.
+            Xdotool.Click(display.Display!, 1062, 238);
+            var result = run.Result;
+            Assert.True(result.ExitCode == 0, result.ToString());
+            var png = Png.Read(shot);
+            int dim = 0, bright = 0;
+            for (int y = 150; y < 190; y++)
+                for (int x = 900; x < 1220; x++)
+                {
+                    var (r, g, b) = png[x, y];
+                    // The label turns from the dim grey-blue of "Not pressed yet" to near white.
+                    if (r > 220 && g > 220 && b > 225) bright++;
+                    else if (Math.Abs(r - 170) < 12 && Math.Abs(g - 182) < 12 && Math.Abs(b - 204) < 12) dim++;
+                }
+            Assert.True(bright > 150 && dim < bright / 4, $"After the click the label shows {bright} white and {dim} dim pixels.");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
     [Fact]
     public void DeadDisplay_FailsWithAClearMessage_NotACrash()
     {

@@ -60,8 +60,21 @@ public sealed class DisplayCollection : ICollectionFixture<DisplayServer>
 /// <summary>A test that needs an X display; skipped, saying why, when neither DISPLAY nor Xvfb is there.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
+    private bool _needsXdotool;
+
     public DisplayFactAttribute()
     {
         if (!DisplayServer.Available) Skip = "No X display: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb).";
+    }
+
+    /// <summary>The test drives the pointer with xdotool; skipped, saying so, when it is not installed.</summary>
+    public bool NeedsXdotool
+    {
+        get => _needsXdotool;
+        set
+        {
+            _needsXdotool = value;
+            if (value && Skip == null && !Xdotool.Installed) Skip = "xdotool is not installed (apt-get install xdotool).";
+        }
     }
 }
