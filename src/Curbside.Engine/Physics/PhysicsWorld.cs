@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         }
         _world = CreateWorld();
         _world.BroadPhaseFilter = new TriggerPairFilter();
+        _structure = new(CreateBody, RemoveBody, RebuildShapes, AddStatic, RemoveCollider);
         _onBeginCollide = OnBeginCollide;
         _rayPre = RayPreFilter;
         _rayPost = RayPostFilter;

@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld2D : IStepSystem
         }
         _world = new World(AVec.Zero);
         _anchor = _world.CreateBody(AVec.Zero, 0f, BodyType.Static);
+        _structure = new(CreateBody, RemoveBody, RebuildFixtures, AddStatic, RemoveCollider);
         _queryFixture = CollectFixture;
         _callTriggerEnter = c => c.CallOnTriggerEnter2D(_callOther!);
         _callTriggerExit = c => c.CallOnTriggerExit2D(_callOther!);

@@ -8,7 +8,7 @@ namespace Curbside.Engine;
 /// A body in the 2D world (the XY plane). The object's transform X, Y and Z rotation follow it after each step;
 /// moving the transform from a script teleports it.
 /// </summary>
-public sealed class Rigidbody2D : Component
+public sealed class Rigidbody2D : Component, IPhysicsBody<Collider2D>
 {
     // Fastest a MovePosition drag may go, so one step never carries a body through a wall.
     private const float MaxDragSpeed = 40f;
@@ -33,6 +33,10 @@ public sealed class Rigidbody2D : Component
     /// <summary>The coordinates a position freeze holds.</summary>
     internal Vector2 FrozenAt;
     internal nkast.Aether.Physics2D.Dynamics.Joints.Joint? AxisJoint;
+
+    bool IPhysicsBody<Collider2D>.InWorld => Body != null;
+    bool IPhysicsBody<Collider2D>.NeedsRebuild { get => NeedsRebuild; set => NeedsRebuild = value; }
+    List<Collider2D> IPhysicsBody<Collider2D>.Colliders => Colliders;
 
     public RigidbodyType2D BodyType
     {
