@@ -46,11 +46,7 @@ public sealed class Rigidbody : Component, IPhysicsBody<Collider>
         get => _mass;
         set
         {
-            if (!(value > 0) || !float.IsFinite(value))
-            {
-                Log.Warning($"{this}: mass {value} must be positive; kept {_mass}.");
-                return;
-            }
+            if (!BodyMass.IsUsable(this, value, _mass)) return;
             _mass = value;
             if (Body != null) GameObject.Engine.Physics.UpdateMass(this);
         }

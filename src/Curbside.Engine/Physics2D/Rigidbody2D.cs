@@ -61,11 +61,7 @@ public sealed class Rigidbody2D : Component, IPhysicsBody<Collider2D>
         get => _mass;
         set
         {
-            if (!(value > 0) || !float.IsFinite(value))
-            {
-                Log.Warning($"{this}: mass {value} must be positive; kept {_mass}.");
-                return;
-            }
+            if (!BodyMass.IsUsable(this, value, _mass)) return;
             _mass = value;
             Changed();
         }
