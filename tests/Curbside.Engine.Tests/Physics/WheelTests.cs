@@ -48,6 +48,21 @@ public sealed class WheelTests
     }
 
     [Fact]
+    public void FrozenCar_KeepsItsWheelsOnTheGround()
+    {
+        var (world, car) = Settled();
+        using var _ = world;
+        float length = car.RearLeft.SuspensionLength;
+        var at = car.Position;
+        car.Body.Constraints = RigidbodyConstraints.FreezeAll;
+        car.Drive(800f);
+        world.StepSeconds(1f);
+        Assert.Equal(at, car.Position);
+        Assert.All(car.Wheels, w => Assert.True(w.IsGrounded));
+        Assert.Equal(length, car.RearLeft.SuspensionLength);
+    }
+
+    [Fact]
     public void IdleCar_DoesNotCreep()
     {
         var (world, car) = Settled();
@@ -122,6 +137,20 @@ public sealed class WheelTests
         Assert.True(car.Position.X > 3f, $"car at {car.Position}");
         Assert.True(car.Body.Transform.Up.Y > 0.95f);
         Assert.True(car.FrontLeft.GetGroundHit(out var hit) && MathF.Abs(hit.SidewaysSlip) < 0.3f);
+    }
+
+    [Fact]
+    public void FullPowerOnAllWheels_SpinsThemButStillSteers()
+    {
+        var (world, car) = Settled();
+        using var _ = world;
+        SpeedUpTo(world, car, 4f);
+        foreach (var w in car.Wheels) w.MotorTorque = 2600f;
+        car.FrontLeft.SteerAngle = car.FrontRight.SteerAngle = -25f;
+        world.StepSeconds(2f);
+        Assert.True(car.HeadingDegrees > 40f, $"heading {car.HeadingDegrees}");
+        Assert.True(car.RearLeft.GetGroundHit(out var hit) && hit.ForwardSlip > 0.1f, $"forward slip {hit.ForwardSlip}");
+        Assert.True(car.Body.Transform.Up.Y > 0.95f);
     }
 
     [Fact]
