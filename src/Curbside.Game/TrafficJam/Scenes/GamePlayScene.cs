@@ -20,7 +20,7 @@ internal static class GamePlayScene
             LevelSelectionCarEscape.LevelNoBegineer = PuzzleLaunch.RequestedLevel;
             _launchTaken = true;
         }
-        var screen = PlayScreen.Build("LEVEL ", "Drag the cars aside, then tap the red car.");
+        var screen = PlayScreen.Build("LEVEL ", "CAR ESCAPE", "Drag the cars aside, then tap the red car.");
         var boardsRoot = new GameObject("Boards");
         var boards = new GameObject[BoardLibrary.LevelCount];
         for (int level = 1; level <= boards.Length; level++)

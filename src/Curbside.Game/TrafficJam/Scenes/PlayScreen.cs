@@ -22,7 +22,7 @@ internal sealed class PlayScreen
     public required Transform NoBoard { get; init; }
 
     /// <summary>Builds the camera, the click source, the HUD and a hidden win panel; the caller adds its buttons.</summary>
-    public static PlayScreen Build(string levelPrefix, string hint)
+    public static PlayScreen Build(string levelPrefix, string idleTitle, string hint)
     {
         var cam = new GameObject("Main Camera");
         var camera = cam.AddComponent<Camera>();
@@ -41,7 +41,7 @@ internal sealed class PlayScreen
         var top = PuzzleUi.Shape(canvas.Transform, "TopBar", Color.Rgb(18, 24, 38, 215), 0);
         top.GetComponent<UiRect>()!.At(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(2000, 236));
         var topGroup = Widgets.Group(canvas.Transform, "TopButtons").Transform;
-        hud.LevelText = Widgets.Label(topGroup, "LevelText", levelPrefix.Trim(), 52, TextAlign.Center, Palette.Accent).Top(0, 58, 360, 70);
+        hud.LevelText = Widgets.Label(topGroup, "LevelText", idleTitle, 52, TextAlign.Center, Palette.Accent).Top(0, 58, 360, 70);
         hud.TitleText = Widgets.Label(topGroup, "TitleText", "", 28, TextAlign.Center, Palette.TextDim).Top(0, 110, 420, 40);
         var coins = PuzzleUi.CoinBadge(topGroup, "CoinsBadge", "CoinsText", 240, 58);
 

@@ -11,7 +11,7 @@ internal static class PracticeScene
 
     public static void Build()
     {
-        var screen = PlayScreen.Build("PRACTICE ", "No coins here: just try your moves.");
+        var screen = PlayScreen.Build("PRACTICE ", "PRACTICE", "No coins here: just try your moves.");
         screen.CoinsText.SetNumber(Prefs.GetInt(PuzzleKeys.Coins));
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.click = screen.Click;
