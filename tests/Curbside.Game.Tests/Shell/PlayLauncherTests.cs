@@ -48,7 +48,7 @@ public class PlayLauncherTests
         Assert.True(GameBootstrap.Start(game.Engine, new LaunchOptions { PlayList = "puzzle", PlayLevel = 7 }));
         Assert.Equal(1, game.Prefs.GetInt("Mode"));
         Assert.Equal(7, game.Prefs.GetInt("Begineer"));
-        Assert.Equal(7, PuzzleLaunch.RequestedLevel);
+        Assert.Equal(7, Curbside.Game.TrafficJam.LevelSelectionCarEscape.LevelNoBegineer);
         Assert.Equal("CarEscapeGamePlay", game.SceneName);
     }
 
@@ -58,6 +58,7 @@ public class PlayLauncherTests
     [InlineData("challenging", 21)]
     [InlineData("race", -1)]
     [InlineData("puzzle", 0)]
+    [InlineData("puzzle", 21)]
     [InlineData("parking", 1)]
     [InlineData("", 1)]
     public void PlayOption_WithAnUnknownListOrLevel_IsRefusedWithALogLine(string list, int level)
