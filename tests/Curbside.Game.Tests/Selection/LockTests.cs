@@ -8,7 +8,7 @@ namespace Curbside.Game.Tests.Selection;
 
 public class LockTests
 {
-    public static TheoryData<string, string, string> UnlockSteps => new()
+    public static TheoryData<string, string, string> CounterSteps => new()
     {
         { nameof(cityunlock), "Unlockingcitypark", "CityPark_lvl" },
         { nameof(easyunlock), "Unlockingeasy", "easylvl" },
@@ -46,7 +46,7 @@ public class LockTests
     }
 
     [Theory]
-    [MemberData(nameof(UnlockSteps))]
+    [MemberData(nameof(CounterSteps))]
     public void UnlockStep_RaisesItsCounterByAtMostOne(string behaviour, string counter, string levelKey)
     {
         var type = typeof(UnlockStep).Assembly.GetType("Curbside.Game.Selection." + behaviour)!;
