@@ -74,24 +74,23 @@ public static class SelectionScene
         var lv = ui.Levels;
         var panel = Widgets.Group(parent, "TypePAnnal");
         Widgets.Title(panel.Transform, "Title", "PARKING MODES", 56, 110);
-        (string Name, LevelList List, string Line, Action Open)[] modes =
+        (string Name, LevelList List, string Line, Color Face, Action Open)[] modes =
         [
-            ("ChallengingButton", LevelLists.Challenging, "20 hand-made courses", lv.Challenging_Mode),
-            ("ClassicButton", LevelLists.Classic, "The car park classics", lv.Classic_Mode),
-            ("MissionButton", LevelLists.Mission, "Reach the goal in time", lv.Mission_Mode),
-            ("DifficultButton", LevelLists.Difficult, "Tight bays, sharp turns", lv.ChallengeAndDifficalt),
-            ("ReverseButton", LevelLists.Reverse, "Back it in like a pro", lv.Reverse_Mode),
-            ("AdvancedButton", LevelLists.Advanced, "Moving platforms and more", lv.ModernAdvance_Mode),
-            ("EasyButton", LevelLists.Easy, "Learn the basics", lv.EasyMode),
-            ("BeginnerButton", LevelLists.Beginner, "Your first licence", lv.BegineerModee),
-            ("HardButton", LevelLists.Hard, "Only for experts", lv.HardModee),
-            ("RaceButton", LevelLists.Race, "Beat a rival to the bay", lv.MultiPlayer_Mode),
+            ("ChallengingButton", LevelLists.Challenging, "20 hand-made courses", Palette.Accent, lv.Challenging_Mode),
+            ("ClassicButton", LevelLists.Classic, "The car park classics", Palette.Accent, lv.Classic_Mode),
+            ("MissionButton", LevelLists.Mission, "Reach the goal in time", Palette.Puzzle, lv.Mission_Mode),
+            ("DifficultButton", LevelLists.Difficult, "Tight bays, sharp turns", Palette.Bad, lv.ChallengeAndDifficalt),
+            ("ReverseButton", LevelLists.Reverse, "Back it in like a pro", Palette.Accent, lv.Reverse_Mode),
+            ("AdvancedButton", LevelLists.Advanced, "Moving platforms and more", Palette.Accent, lv.ModernAdvance_Mode),
+            ("EasyButton", LevelLists.Easy, "Learn the basics", Palette.Good, lv.EasyMode),
+            ("BeginnerButton", LevelLists.Beginner, "Your first licence", Palette.Good, lv.BegineerModee),
+            ("HardButton", LevelLists.Hard, "Only for experts", Palette.Bad, lv.HardModee),
+            ("RaceButton", LevelLists.Race, "Beat a rival to the bay", Palette.Race, lv.MultiPlayer_Mode),
         ];
         for (int i = 0; i < modes.Length; i++)
         {
-            var (name, list, line, open) = modes[i];
-            var face = list == LevelLists.Race ? Palette.Race : Palette.Accent;
-            ui.Mode(Widgets.Card(panel.Transform, name, list.Title.ToUpperInvariant(), line, face, open), ModeText(list))
+            var (name, list, line, face, open) = modes[i];
+            ui.Mode(Widgets.Card(panel.Transform, name, list.Title.ToUpperInvariant(), line, face, open, 24), ModeText(list))
                 .Place(0.5f, 0.5f, (i % 5 - 2) * 232, (i / 5 - 0.5f) * 190 + 40, 212, 170);
         }
         ui.Plain(Widgets.Button(panel.Transform, "TypeBackButton", "Back", lv.OnPArkingClick, Palette.Neutral)).Place(0f, 0f, 32, 28, 180, 60);
@@ -104,11 +103,11 @@ public static class SelectionScene
         var lv = ui.Levels;
         var panel = Widgets.Group(parent, "TypePAnnal2");
         Widgets.Title(panel.Transform, "Title", "WATER MODES", 56, 110);
-        ui.Mode(Widgets.Card(panel.Transform, "WaterSurferButton", "WATER SURFER", "Race the checkpoints on the waves", Palette.Water, lv.WaterSurferMode),
+        ui.Mode(Widgets.Card(panel.Transform, "WaterSurferButton", "WATER SURFER", "Race the checkpoints on the waves", Palette.Water, lv.WaterSurferMode, 28),
             ModeText(LevelLists.WaterSurfer)).Place(0.5f, 0.5f, -300, 30, 270, 200);
-        ui.Mode(Widgets.Card(panel.Transform, "TowChainButton", "TOW CHAIN", "Pull the trailer through the course", Palette.Water, lv.WaterSurferTowChain),
+        ui.Mode(Widgets.Card(panel.Transform, "TowChainButton", "TOW CHAIN", "Pull the trailer through the course", Palette.Water, lv.WaterSurferTowChain, 28),
             ModeText(LevelLists.TowChain)).Place(0.5f, 0.5f, 0, 30, 270, 200);
-        var free = ui.Mode(Widgets.Card(panel.Transform, "FreeRideButton", "FREE RIDE", "No clock, no goal - just ride", Palette.Good, lv.WaterSurferModeFREE),
+        var free = ui.Mode(Widgets.Card(panel.Transform, "FreeRideButton", "FREE RIDE", "No clock, no goal - just ride", Palette.Good, lv.WaterSurferModeFREE, 28),
             ModeText(LevelLists.FreeWater)).Place(0.5f, 0.5f, 300, 30, 270, 200);
         free.Clicked += ui.Events.Level_Selection;
         ui.Plain(Widgets.Button(panel.Transform, "WaterBackButton", "Back", lv.backTypetoMode, Palette.Neutral)).Place(0f, 0f, 32, 28, 180, 60);
