@@ -1,5 +1,6 @@
 using Curbside.Engine;
 using Curbside.Game.Analytics;
+using Curbside.Game.Driving;
 using Curbside.Game.Selection;
 using Curbside.Game.Shell;
 using Curbside.Game.Ui;
@@ -46,7 +47,7 @@ public static class SelectionScene
         ui.Plain(Widgets.Button(card.Transform, "PromoOpenButton", "Have a look", lv.OpenPromoApp1, Palette.Accent, 26)).Place(0.5f, 1f, -130, -64, 220, 64);
         ui.Plain(Widgets.Button(card.Transform, "PromoCloseButton", "Close", lv.CanclePopUp, Palette.Neutral)).Place(0.5f, 1f, 130, -64, 220, 64);
         // The promo waits for a return from a race; the screen then keeps it up on every third return.
-        popup.GameObject.SetActive(RaceReturn.Pending);
+        popup.GameObject.SetActive(GameManager.Checck);
     }
 
     private static GameObject ModePanel(Transform parent, Builder ui)

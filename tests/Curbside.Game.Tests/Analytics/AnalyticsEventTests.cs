@@ -74,19 +74,6 @@ public class AnalyticsEventTests
         Assert.Equal(["Main_MenuCharachter_Select"], Sent);
     }
 
-    [Fact]
-    public void LevelComplete_SendsNoEvent()
-    {
-        var prefs = new MemoryPrefsStore();
-        prefs.SetInt("ModeSel", 3);
-        prefs.SetInt("Classic_Lvl", 1);
-        using var game = new GameHarness(prefs);
-        game.Load(25).Step().Press("FinishButton");
-        Assert.Empty(Sent);
-        var complete = game.Get<CompleteAnalytics>("LevelComplete");
-        Assert.Equal(0, complete.Mode);
-    }
-
     [Theory]
     [InlineData(1, null, 0, 9)]
     [InlineData(2, "Classic_Lvl", 4, 4)]

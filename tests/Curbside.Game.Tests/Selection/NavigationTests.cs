@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Driving;
 using Curbside.Game.Scenes;
 using Curbside.Game.Selection;
 using Curbside.Game.Tests.Harness;
@@ -122,7 +123,7 @@ public class NavigationTests
                 game.AssertHidden("mode_Pnl");
                 game.AssertHidden("TypePAnnal");
                 game.AssertHidden("TypePAnnal2");
-                Assert.False(RaceReturn.Pending);
+                Assert.False(GameManager.Checck);
                 popups.Add((prefs.GetInt("popup"), game.IsShown("CanvasPopup")));
             });
         }
@@ -161,7 +162,7 @@ public class NavigationTests
         var prefs = new MemoryPrefsStore();
         prefs.SetInt("popup", 2);
         using var game = new GameHarness(prefs, settings: settings);
-        RaceReturn.Pending = true;
+        GameManager.Checck = true;
         game.Load(SceneCatalog.Selection).Step();
         game.Press("PromoOpenButton");
         Assert.Equal(["https://store.example.com/store/apps/details?id=com.example.one"], game.Platform.OpenedUrls);
@@ -176,7 +177,7 @@ public class NavigationTests
     private static void RaceReturnAndOpen(MemoryPrefsStore prefs, Action<GameHarness> check)
     {
         using var game = new GameHarness(prefs);
-        RaceReturn.Pending = true;
+        GameManager.Checck = true;
         game.Load(SceneCatalog.Selection).Step();
         check(game);
     }

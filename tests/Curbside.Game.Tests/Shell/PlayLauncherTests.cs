@@ -38,7 +38,8 @@ public class PlayLauncherTests
         using var game = new GameHarness();
         GameBootstrap.Start(game.Engine, new LaunchOptions { PlayList = "classic", PlayLevel = 12 });
         game.Step();
-        game.AssertShown("classic-12");
+        var manager = game.Get<Curbside.Game.Selection.Classic_Lvl_Manager>("Levels");
+        Assert.True(manager.Levels[11].ActiveSelf);
     }
 
     [Fact]
