@@ -130,6 +130,24 @@ public class NavigationTests
         Assert.Equal([(1, false), (2, false), (0, true)], popups);
     }
 
+    [Fact]
+    public void NextInTheRaceScene_LeadsBackToTheRaceList()
+    {
+        var prefs = new MemoryPrefsStore();
+        prefs.SetInt("ModeSel", 2);
+        prefs.SetInt("Multi_Lvl", 1);
+        using var game = new GameHarness(prefs);
+        game.Load(26).Step();
+        game.Get("CompletePanel").SetActive(true);
+        game.Step().Press("CompleteNext");
+        game.StepUntil(() => game.SceneIndex == SceneCatalog.Selection, 1f, "the selection screen");
+        game.Step();
+        game.AssertShown("lvlSelection3");
+        game.AssertHidden("mode_Pnl");
+        Assert.Equal(1, prefs.GetInt("popup"));
+        Assert.Equal(1, prefs.GetInt("Unlocking_multi"));
+    }
+
     [Theory]
     [InlineData(9, 6, "lvlSelection6")]
     [InlineData(3, 3, "lvlSelection1")]
