@@ -77,6 +77,10 @@ public static class MainMenuScene
             "Spend your coins on new cars in the garage.").Place(0.5f, 0.5f, 0, -10, 660, 220);
         Silent(Widgets.Button(help.Transform, "ClosePopupButton", "Got it", menu.CanclePopup, Palette.Good)).Place(0.5f, 1f, 0, -60, 220, 64);
         popup.GameObject.SetActive(false);
+        var escape = menu.GameObject.AddComponent<BackKey>()
+            .When(menu.Quit_pnl, menu.Quit_no).When(menu.Setting_pnl, menu.Stting_Back_btn)
+            .When(menu.urlPanel, menu.closeURLPanel).When(popup.GameObject, menu.CanclePopup);
+        escape.Otherwise = menu.Exit;
         howTo.Clicked += () =>
         {
             popup.GameObject.SetActive(true);

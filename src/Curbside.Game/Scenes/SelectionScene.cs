@@ -46,9 +46,30 @@ public static class SelectionScene
             .Place(0.5f, 0.5f, 0, -20, 580, 100);
         ui.Plain(Widgets.Button(card.Transform, "PromoOpenButton", "Have a look", lv.OpenPromoApp1, Palette.Accent, 26)).Place(0.5f, 1f, -130, -64, 220, 64);
         ui.Plain(Widgets.Button(card.Transform, "PromoCloseButton", "Close", lv.CanclePopUp, Palette.Neutral)).Place(0.5f, 1f, 130, -64, 220, 64);
+        BindEscape(lv);
         // The promo waits for a return from a race; the screen then keeps it up on every third return.
         popup.GameObject.SetActive(GameManager.Checck);
     }
+
+    private static void BindEscape(levels lv)
+    {
+        var escape = lv.GameObject.AddComponent<BackKey>();
+        // While a race is being launched there is nothing to go back to.
+        escape.When(lv.Multiloading_2, static () => { }).When(lv.Multiloading, static () => { });
+        escape.When(lv.urlPanel, WithClick(lv, lv.closeURLPanel)).When(lv.CanvasPopup, WithClick(lv, lv.CanclePopUp));
+        foreach (var panel in (ReadOnlySpan<GameObject>)[lv.lvlSelection1, lv.lvlSelection2, lv.lvlSelection3, lv.levelselevtion4,
+                     lv.lvlSelection5, lv.lvlSelection6, lv.lvlSelection7, lv.lvlSelection8, lv.lvlSelection10, lv.lvlSelection11,
+                     lv.lvlSelection12, lv.lvlSelection13, lv.lvlSelection_CityPark])
+            escape.When(panel, WithClick(lv, lv.backLvltotype2));
+        escape.When(lv.TypePAnnal, WithClick(lv, lv.OnPArkingClick)).When(lv.TypePAnnal2, WithClick(lv, lv.backTypetoMode));
+        escape.Otherwise = WithClick(lv, lv.back);
+    }
+
+    private static Action WithClick(levels lv, Action back) => () =>
+    {
+        lv.btnsound();
+        back();
+    };
 
     private static GameObject ModePanel(Transform parent, Builder ui)
     {
