@@ -128,7 +128,7 @@ public static class Widgets
     public static UiImage Dialog(Transform parent, string name, string title, float width = 640, float height = 380)
     {
         var dim = Backdrop(parent, name);
-        var card = Panel(dim.Transform, "Card", Palette.Panel, 24).Place(0.5f, 0.5f, 0, 0, width, height);
+        var card = Panel(dim.Transform, "Card", Palette.Panel.WithAlpha(1f), 24).Place(0.5f, 0.5f, 0, 0, width, height);
         card.Outline = Palette.PanelLight;
         Label(card.Transform, "Title", title, 40, TextAlign.Center, Palette.Accent).Place(0.5f, 0f, 0, 48, width - 40, 56);
         return card;
