@@ -33,7 +33,10 @@ public static class SceneCatalog
         return table.Scenes;
     }
 
-    /// <summary>Adds scenes so that, whichever scene an app run opens first, the analytics flush object exists.</summary>
+    /// <summary>
+    /// Adds scenes so that, whichever scene an app run opens first, the analytics flush object exists, and so that
+    /// the tracked buttons of every scene report their events.
+    /// </summary>
     private readonly struct Table(SceneTable scenes)
     {
         public SceneTable Scenes => scenes;
@@ -43,6 +46,7 @@ public static class SceneCatalog
             {
                 AnalyticsFlush.EnsureExists();
                 build(scene);
+                AnalyticsBindings.Bind(scene);
             });
     }
 }
