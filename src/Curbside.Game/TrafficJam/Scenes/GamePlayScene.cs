@@ -1,5 +1,4 @@
 using Curbside.Engine;
-using Curbside.Game.Shell;
 using Curbside.Game.Ui;
 
 namespace Curbside.Game.TrafficJam;
@@ -7,19 +6,8 @@ namespace Curbside.Game.TrafficJam;
 /// <summary>Builds "CarEscapeGamePlay": all twenty boards (inactive until one is chosen), the HUD and the win panel.</summary>
 internal static class GamePlayScene
 {
-    private static bool _launchTaken;
-
-    [ResetOnAppStart]
-    private static void ResetStatics() => _launchTaken = false;
-
     public static void Build()
     {
-        // A level asked for on the command line counts as chosen on the level selection, once per app run.
-        if (PuzzleLaunch.RequestedLevel > 0 && !_launchTaken)
-        {
-            LevelSelectionCarEscape.LevelNoBegineer = PuzzleLaunch.RequestedLevel;
-            _launchTaken = true;
-        }
         var screen = PlayScreen.Build("LEVEL ", "CAR ESCAPE", "Drag the cars aside, then tap the red car.");
         var boardsRoot = new GameObject("Boards");
         var boards = new GameObject[BoardLibrary.LevelCount];

@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Shell;
 using Curbside.Game.Scenes;
 using Curbside.Game.Ui;
 
@@ -12,7 +13,7 @@ internal static class PracticeScene
     public static void Build()
     {
         var screen = PlayScreen.Build("PRACTICE ", "PRACTICE", "No coins here: just try your moves.");
-        screen.CoinsText.SetNumber(Prefs.GetInt(PuzzleKeys.Coins));
+        screen.CoinsText.SetNumber(SavedKeys.Coins.Get());
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.click = screen.Click;
         var restart = manager.GameObject.AddComponent<RestartButtonScript>();
