@@ -29,7 +29,7 @@ internal static class WindowedHost
             using var audio = new AudioPlayer();
             using var engine = Program.StartGame(options, services, GetScreenWidth(), GetScreenHeight());
             if (engine == null) return 1;
-            return Loop(options, engine, renderer, audio);
+            return Loop(options, services, engine, renderer, audio);
         }
         finally
         {
@@ -37,7 +37,7 @@ internal static class WindowedHost
         }
     }
 
-    private static int Loop(HostOptions options, GameEngine engine, Renderer renderer, AudioPlayer audio)
+    private static int Loop(HostOptions options, HostServices services, GameEngine engine, Renderer renderer, AudioPlayer audio)
     {
         var input = new RaylibInput();
         var monitor = new RunMonitor(options);
@@ -63,7 +63,7 @@ internal static class WindowedHost
             float delta = Math.Min(GetFrameTime(), MaxFrameTime);
             engine.Frame(delta);
             audio.Update(engine);
-            var end = monitor.AfterFrame(engine, delta);
+            var end = monitor.AfterFrame(engine, services.QuitRequested, delta);
 
             BeginDrawing();
             renderer.Draw(engine, delta);
