@@ -44,13 +44,18 @@ internal static class WindowedHost
         var stats = new FrameStats();
         var window = new WindowShape(options, engine.Services.Platform.Orientation);
         bool focused = true, minimised = false;
+
+        int Finish(RunEnd end)
+        {
+            stats.Print(Console.Out, withFps: true);
+            Console.WriteLine($"render.draw_calls: {renderer.DrawCalls} calls");
+            Console.WriteLine($"render.instances: {renderer.Instances} renderers");
+            return Program.Finish(end);
+        }
+
         while (true)
         {
-            if (WindowShouldClose())
-            {
-                stats.Print(Console.Out, withFps: true);
-                return Program.Finish(monitor.Stopped());
-            }
+            if (WindowShouldClose()) return Finish(monitor.Stopped());
             stats.BeginFrame();
             if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
             window.Follow(engine.Services.Platform.Orientation);
@@ -71,11 +76,7 @@ internal static class WindowedHost
             EndDrawing();
             stats.EndFrame(GetFrameTime());
 
-            if (end is { } done)
-            {
-                stats.Print(Console.Out, withFps: true);
-                return Program.Finish(done);
-            }
+            if (end is { } done) return Finish(done);
         }
     }
 }
