@@ -7,7 +7,8 @@ namespace Curbside.Game.Scenes;
 
 /// <summary>
 /// A small lit scene with moving primitives and a panel whose button changes a label, used to check the desktop
-/// host end to end. The crowd variant adds a parking lot of about a thousand renderers to measure drawing.
+/// host end to end. The crowd variant adds a parking lot of about a thousand renderers to measure drawing; the board
+/// variant shows the 2D sprites in a portrait window.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -17,6 +18,29 @@ public static class ShowcaseScene
     public static void Build(SceneContext scene) => BuildScene(crowd: false);
 
     public static void BuildCrowd(SceneContext scene) => BuildScene(crowd: true);
+
+    /// <summary>The 2D side: a portrait window, an orthographic camera and sprites of every shape in sorting order.</summary>
+    public static void BuildBoard(SceneContext scene)
+    {
+        App.Orientation = ScreenOrientation.Portrait;
+        var cam = new GameObject("Main Camera");
+        var camera = cam.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 6;
+        camera.Background = Palette.Backdrop.WithAlpha(1);
+        cam.Transform.Position = new Vector3(0, 0, 10);
+
+        Sprite("Board", SpriteShape.Rounded, Palette.PanelLight, new Vector2(5.4f, 7.4f), Vector2.Zero, 0, 0);
+        Sprite("Exit", SpriteShape.Rectangle, Palette.Good, new Vector2(0.3f, 1.1f), new Vector2(2.85f, 1.2f), 0, 1);
+        Sprite("PlayerCar", SpriteShape.Rounded, Palette.Bad, new Vector2(2f, 0.9f), new Vector2(-0.6f, 1.2f), 0, 2);
+        Sprite("TruckA", SpriteShape.Rounded, Palette.Accent, new Vector2(0.9f, 2.9f), new Vector2(1.6f, -0.8f), 0, 2);
+        Sprite("CarB", SpriteShape.Rounded, Color.Rgb(70, 130, 230), new Vector2(2f, 0.9f), new Vector2(-1f, -2.4f), 15, 2);
+        Sprite("Wheel", SpriteShape.Circle, Color.Rgb(236, 238, 242), new Vector2(0.8f, 0.8f), new Vector2(-1.6f, -0.6f), 0, 3);
+        Sprite("Arrow", SpriteShape.Textured, Palette.Text, new Vector2(1f, 1f), new Vector2(0.2f, 2.9f), -90, 3).Texture = TextureNames.Arrow;
+
+        var canvas = Widgets.Canvas("Canvas", portrait: true);
+        Widgets.Label(canvas.Transform, "Title", "Board showcase", 52).Place(0.5f, 0, 0, 40, 640, 80);
+    }
 
     private static void BuildScene(bool crowd)
     {
@@ -121,6 +145,19 @@ public static class ShowcaseScene
         var fill = Widgets.Bar(panel.Transform, "Progress", Palette.Good);
         fill.FillAmount = 0.65f;
         fill.Transform.Parent!.GameObject.GetComponent<UiRect>()!.At(new Vector2(0.5f, 0), new Vector2(0, 270), new Vector2(300, 18));
+    }
+
+    private static SpriteRenderer Sprite(string name, SpriteShape shape, Color color, Vector2 size, Vector2 position, float degrees, int order)
+    {
+        var go = new GameObject(name);
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.Shape = shape;
+        sprite.Color = color;
+        sprite.Size = size;
+        sprite.SortingOrder = order;
+        go.Transform.Position = new Vector3(position, 0);
+        go.Transform.EulerAngles = new Vector3(0, 0, degrees);
+        return sprite;
     }
 
     private static GameObject Renderer(string name, PrimitiveMesh mesh, Material material, Vector3 position, Vector3 scale)

@@ -42,7 +42,8 @@ internal static class WindowedHost
         var input = new RaylibInput();
         var monitor = new RunMonitor(options);
         var stats = new FrameStats();
-        var window = new WindowShape(options, engine.Services.Platform.Orientation);
+        // The window opens landscape; a scene that asked for portrait while it was built turns it on the first frame.
+        var window = new WindowShape(options, ScreenOrientation.Landscape);
         bool focused = true, minimised = false;
 
         int Finish(RunEnd end)
