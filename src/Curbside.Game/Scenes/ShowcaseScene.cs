@@ -129,22 +129,38 @@ public static class ShowcaseScene
     private static void BuildPanel(bool crowd)
     {
         var canvas = Widgets.Canvas("Canvas");
-        var panel = Widgets.Panel(canvas.Transform, "Panel").Place(1, 0, -28, 28, 380, 330);
+        var panel = Widgets.Panel(canvas.Transform, "Panel").Place(1, 0, -28, 28, 380, 470);
         var title = Widgets.Label(panel.Transform, "Title", crowd ? "Curbside crowd" : "Curbside showcase", 34).Place(0.5f, 0, 0, 22, 340, 48);
         title.Color = Palette.Text;
         var rich = Widgets.Label(panel.Transform, "RichLine", "<b>Lit</b> scene, <color=#FFB020>rich</color> <i>text</i>", 24).Place(0.5f, 0, 0, 76, 340, 36);
         rich.Rich = true;
         var counter = Widgets.Label(panel.Transform, CounterLabel, "Not pressed yet", 26, color: Palette.TextDim).Place(0.5f, 0, 0, 122, 340, 40);
+        var confetti = new GameObject("Confetti").AddComponent<ParticleEffect>();
+        confetti.Transform.Position = new Vector3(-1.5f, 2f, 0.5f);
+        confetti.Color = Palette.Coin;
+        confetti.Count = 60;
         int presses = 0;
         Widgets.Button(panel.Transform, PressButton, "Press me", () =>
         {
             presses++;
             counter.Text = presses == 1 ? "Pressed once" : $"Pressed {presses} times";
             counter.Color = Palette.Text;
+            confetti.Play();
         }).Place(0.5f, 0, 0, 178, 240, 64);
         var fill = Widgets.Bar(panel.Transform, "Progress", Palette.Good);
         fill.FillAmount = 0.65f;
-        fill.Transform.Parent!.GameObject.GetComponent<UiRect>()!.At(new Vector2(0.5f, 0), new Vector2(0, 270), new Vector2(300, 18));
+        fill.Transform.Parent!.GameObject.GetComponent<UiRect>()!.At(new Vector2(0.5f, 0), new Vector2(20, 270), new Vector2(260, 18));
+        var ring = Widgets.Panel(panel.Transform, "Ring", Palette.Accent).Place(0.5f, 0, -158, 260, 38, 38);
+        ring.Fill = FillMethod.Radial;
+        ring.FillAmount = 0.7f;
+
+        Widgets.Slider(panel.Transform, "Volume", 0, 1, v => AudioListener.Volume = v).Place(0.5f, 0, 0, 326, 300, 22).SetWithoutNotify(AudioListener.Volume);
+
+        var fieldObject = new GameObject("Plate", panel.Transform);
+        fieldObject.AddComponent<UiRect>().At(new Vector2(0.5f, 0), new Vector2(0, 380), new Vector2(300, 54));
+        var field = fieldObject.AddComponent<UiTextField>();
+        field.Placeholder = "Type a plate";
+        field.CharacterLimit = 12;
     }
 
     private static SpriteRenderer Sprite(string name, SpriteShape shape, Color color, Vector2 size, Vector2 position, float degrees, int order)
