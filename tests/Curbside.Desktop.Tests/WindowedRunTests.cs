@@ -19,6 +19,9 @@ public class WindowedRunTests(DisplayServer display)
             var result = GameProcess.Run(["--scene", "Showcase", "--quit-after", "3", "--screenshot", shot], Env);
             Assert.True(result.ExitCode == 0, result.ToString());
             Assert.Matches(@"fps\.median: \d+(\.\d)? fps", result.Stdout);
+            // Without a sound card the game says so once; ALSA's own complaints stay out of the way.
+            Assert.DoesNotContain("ALSA lib", result.Stderr);
+            Assert.True(Count(result.Stderr, "runs silent") <= 1, result.Stderr);
             Assert.True(File.Exists(shot), $"No screenshot at {shot}.\n{result}");
 
             var png = Png.Read(shot);
@@ -118,6 +121,34 @@ public class WindowedRunTests(DisplayServer display)
         Assert.True(result.ExitCode == 3, result.ToString());
         Assert.Contains("cannot open a window", result.Stderr);
         Assert.Contains("--headless", result.Stderr);
+    }
+
+    [DisplayFact]
+    public void WithASoundDevice_TheMenuPlaysThroughIt_AndExits0()
+    {
+        // ALSA's null device takes the sound and throws it away, so the audio path runs on any machine.
+        string home = Path.Combine(Path.GetTempPath(), $"curbside-home-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        try
+        {
+            var env = Env;
+            env["HOME"] = home;
+            var result = GameProcess.Run(["--scene", "1", "--quit-after", "2"], env);
+            Assert.True(result.ExitCode == 0, result.ToString());
+            Assert.DoesNotContain("runs silent", result.Stderr);
+        }
+        finally
+        {
+            Directory.Delete(home, recursive: true);
+        }
+    }
+
+    private static int Count(string text, string fragment)
+    {
+        int n = 0;
+        for (int i = text.IndexOf(fragment, StringComparison.Ordinal); i >= 0; i = text.IndexOf(fragment, i + 1, StringComparison.Ordinal)) n++;
+        return n;
     }
 
     private static bool Near(int value, int target) => Math.Abs(value - target) <= 10;
