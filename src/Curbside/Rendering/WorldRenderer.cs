@@ -89,7 +89,7 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.IsActiveAndEnabled) continue;
+            if (!r.IsActiveAndEnabled || r.Material == null) continue;
             var world = r.Transform.LocalToWorld;
             float size = MathF.Sqrt(Math.Max(world.M11 * world.M11 + world.M12 * world.M12 + world.M13 * world.M13,
                 Math.Max(world.M21 * world.M21 + world.M22 * world.M22 + world.M23 * world.M23,
