@@ -28,6 +28,7 @@ public static class GameBootstrap
     /// <summary>Opens the first scene the options ask for; false (with a log line) when they name nothing known.</summary>
     public static bool Start(GameEngine engine, LaunchOptions options)
     {
+        Driving.Autopilot.Enabled = options.Autoplay;
         if (options.PlayList != null) return PlayLauncher.Launch(engine, options);
         if (options.Scene == null) { engine.LoadSceneNow(SceneCatalog.StartUp); return true; }
         var table = engine.Services.Scenes;

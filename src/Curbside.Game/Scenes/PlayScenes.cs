@@ -1,9 +1,128 @@
+using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Driving;
+using Curbside.Game.Driving.Cameras;
+using Curbside.Game.Driving.Course;
+using Curbside.Game.Selection;
+using Curbside.Vehicle;
 
 namespace Curbside.Game.Scenes;
 
-/// <summary>Builds the play scenes.</summary>
+/// <summary>
+/// Builds every play scene: the light and sounds, the eleven player cars, the level manager and placement, the
+/// cameras, the HUD and panels, and the scene's level variants (one course, or a list the variant switch picks from).
+/// </summary>
 public static class PlayScenes
 {
-    public static void Build(SceneContext scene) => PlaceholderScene.Build(scene, "play scenes");
+    public static readonly AudioClip DrivingMusic = new("drive-music", SoundKind.Music, 16f, 1.15f);
+
+    public static void Build(SceneContext scene)
+    {
+        BuildLight();
+        var click = new GameObject("ButtonSound") { Tag = Tags.ButtonSound };
+        click.AddComponent<AudioSource>().Clip = AudioClip.Click;
+        var music = new GameObject("GameplayMusic") { Tag = Tags.GameplayMusic };
+        var musicSource = music.AddComponent<AudioSource>();
+        musicSource.Clip = DrivingMusic;
+        musicSource.Loop = true;
+        musicSource.PlayOnEnable = true;
+        musicSource.Volume = 0.5f;
+        var coinSound = new GameObject("CoinSound").AddComponent<AudioSource>();
+        coinSound.Clip = AudioClip.Coin;
+
+        var cams = PlaySceneCameras.Build();
+        var cars = PlaySceneCars.Build(cams.Chase);
+
+        var placement = new GameObject("PlayerPosition").AddComponent<PlayerPosition>();
+        placement.SetCars(cars);
+        placement.chaseCam = cams.ChaseCamera;
+        placement.Cutscene = cams.Cutscene;
+
+        var gm = new GameObject("GameManager").AddComponent<GameManager>();
+        var hud = PlaySceneHud.Build(gm, PlaySceneLevels.Label(scene.Name));
+        placement.Controlbtn = hud.Controllers;
+        placement.Objective = hud.Objective;
+        Wire(gm, hud, cams, cars, coinSound);
+        // The completion panel carries the list's unlock step: it runs each time the panel is switched on.
+        UnlockSteps.AttachFor(scene, hud.CompletePanel);
+
+        var cycler = new GameObject("CameraCycler").AddComponent<camevents>();
+        cycler.Cams = cams.Views;
+        hud.CameraButton.Clicked += cycler.NextCam;
+
+        var triggers = new List<PlayerTrigerScrip>(cars.Count);
+        foreach (var car in cars) triggers.Add(car.GetComponent<PlayerTrigerScrip>()!);
+        BuildLevels(scene, hud, placement, triggers);
+        if (Autopilot.Enabled) new GameObject("Autopilot").AddComponent<AutopilotDriver>();
+    }
+
+    private static void Wire(GameManager gm, PlayHud hud, PlaySceneCameras cams, List<GameObject> cars, AudioSource coinSound)
+    {
+        gm.completepanel = hud.CompletePanel;
+        gm.failpanel = hud.FailPanel;
+        gm.pausepanel = hud.PausePanel;
+        gm.controlpanel = hud.ControlPanel;
+        gm.coinspick = coinSound;
+        gm.Parkingbar = hud.Parkingbar;
+        gm.parking = hud.Parking;
+        gm.Healthbar = hud.Healthbar;
+        gm.Index = 0;
+        gm.PrizeMoneyText = hud.Coins;
+        gm.Levelcompext = hud.CompleteCoins;
+        gm.PlayerCars = cars.ToArray();
+        gm.animatedcamera = cams.Intro;
+        gm.animatedcamera2 = cams.Intro2;
+        gm.chasecamera = cams.Chase;
+        gm.Camu = cams.Orbit;
+        gm.canvas = hud.Canvas;
+        gm.cam1 = cams.Views[0];
+        gm.cam2 = cams.Views[1];
+        gm.cam3 = cams.Views[2];
+        gm.controllers = hud.Controllers;
+        gm.skipbtrnn = hud.SkipIntro;
+        gm.LoadLvl = hud.LoadingOverlay;
+    }
+
+    private static void BuildLevels(SceneContext scene, PlayHud hud, PlayerPosition placement, List<PlayerTrigerScrip> cars)
+    {
+        var levels = new GameObject("Levels");
+        var single = PlaySceneLevels.SingleLevel(scene.Name);
+        if (single != null || scene.Name == GameManager.RaceScene)
+        {
+            Variant(levels.Transform, "Level", single ?? PlaySceneLevels.DefaultCourse, placement, cars);
+            return;
+        }
+        var files = PlaySceneLevels.Variants(scene.Name);
+        var variants = new List<GameObject>(files.Length);
+        for (int i = 0; i < files.Length; i++)
+        {
+            var name = "Level " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var v = files[i] == null ? new GameObject(name, levels.Transform) : Variant(levels.Transform, name, files[i]!, placement, cars);
+            v.SetActive(false);
+            variants.Add(v);
+        }
+        if (LevelVariants.Attach(scene, levels, variants) is Water_TowChain towChain)
+        {
+            towChain.skipbtn = hud.SkipChain;
+            towChain.EndIntro = static () => PlayerPosition.instance?.WAitforTime();
+            hud.SkipChain.GetComponent<UiButton>()!.Clicked += towChain.SkipChain;
+        }
+    }
+
+    private static GameObject Variant(Transform parent, string name, string file, PlayerPosition placement, List<PlayerTrigerScrip> cars)
+    {
+        var go = new GameObject(name, parent);
+        var v = go.AddComponent<CourseVariant>();
+        v.LevelName = file;
+        v.Placement = placement;
+        v.Cars = cars;
+        return go;
+    }
+
+    private static void BuildLight()
+    {
+        var sun = new GameObject("Sun");
+        sun.AddComponent<Light>().Intensity = 1.05f;
+        sun.Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(-50, 35, 0));
+    }
 }

@@ -31,6 +31,28 @@ public sealed class ContactTests
         Assert.True(rb.Transform.Position.X > 7f, $"ball at {rb.Transform.Position}");
     }
 
+    [Fact]
+    public void BodyWithSeveralColliders_EntersAndLeavesATriggerOnce()
+    {
+        ContactLog zone = null!, car = null!;
+        Rigidbody rb = null!;
+        using var world = new TestWorld(_ =>
+        {
+            zone = Scenery.Box("Zone", new Vector3(6f, 0f, 0f), new Vector3(3f, 3f, 3f), "Zone", trigger: true).AddComponent<ContactLog>();
+            var root = new GameObject("Car") { Tag = "Car" };
+            rb = Scenery.Body(root, 1000f, gravity: false);
+            car = root.AddComponent<ContactLog>();
+            foreach (var x in new[] { -1f, 0f, 1f })
+                Scenery.Box("Part", new Vector3(x, 0f, 0f), new Vector3(0.9f, 1f, 1f), "Car").Transform.SetParent(root.Transform);
+        });
+        world.Load();
+        rb.Velocity = new Vector3(5f, 0f, 0f);
+        world.StepSeconds(3f);
+        Assert.True(rb.Transform.Position.X > 10f);
+        Assert.Equal(new[] { "TriggerEnter:Car", "TriggerExit:Car" }, zone.Calls);
+        Assert.Equal(new[] { "TriggerEnter:Zone", "TriggerExit:Zone" }, car.Calls);
+    }
+
     [Theory]
     [InlineData("frozen")]
     [InlineData("asleep")]
@@ -53,6 +75,25 @@ public sealed class ContactTests
         rb.Transform.Position = new Vector3(10f, 0.5f, 0f);
         world.Step(3);
         Assert.Equal(new[] { "TriggerEnter:Crate", "TriggerExit:Crate" }, zone.Calls);
+    }
+
+    [Fact]
+    public void ContactCalls_SkipDisabledComponents()
+    {
+        ContactLog on = null!, off = null!;
+        using var world = new TestWorld(_ =>
+        {
+            var zone = Scenery.Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), "Zone", trigger: true);
+            on = zone.AddComponent<ContactLog>();
+            off = zone.AddComponent<ContactLog>();
+            off.Enabled = false;
+            var ball = new GameObject("Ball") { Tag = "Ball" };
+            ball.AddComponent<SphereCollider>();
+            Scenery.Body(ball, gravity: false);
+        });
+        world.Load().Step(3);
+        Assert.Equal(new[] { "TriggerEnter:Ball" }, on.Calls);
+        Assert.Empty(off.Calls);
     }
 
     [Fact]

@@ -12,4 +12,7 @@ public sealed class Course
     /// <summary>The finish zone's root (paint and trigger); inactive until the first bay is served in two-point levels.</summary>
     public required GameObject Finish { get; init; }
     public GameObject? FirstBay { get; init; }
+    /// <summary>The figure by the finish that waves once the car is in; inactive until then.</summary>
+    public required GameObject WavingFigure { get; init; }
+    public required ParticleEffect?[] Confetti { get; init; }
 }

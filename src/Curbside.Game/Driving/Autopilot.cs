@@ -1,0 +1,12 @@
+using Curbside.Engine;
+
+namespace Curbside.Game.Driving;
+
+/// <summary>The switch that makes play scenes drive themselves (<c>--autoplay</c>): each then carries an <see cref="AutopilotDriver"/>.</summary>
+public static class Autopilot
+{
+    public static bool Enabled { get; set; }
+
+    [ResetOnAppStart]
+    private static void ResetStatics() => Enabled = false;
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Curbside.Game.Content;
+using Curbside.Game.Driving.Course;
+
+namespace Curbside.Game.Driving;
+
+/// <summary>
+/// The path the autopilot drives on the ground plane: the level's own waypoints, then a straight run-up into the
+/// finish bay ending at its far line, with the speeds each stretch allows.
+/// </summary>
+public sealed class AutopilotRoute
+{
+    /// <summary>Length of the straight approach in front of a bay.</summary>
+    public const float RunUp = 7f;
+
+    private readonly List<Vector2> _points = new();
+    private readonly List<bool> _slow = new();
+
+    public IReadOnlyList<Vector2> Points => _points;
+    public int Count => _points.Count;
+    public bool IsSlow(int i) => _slow[i];
+
+    public static AutopilotRoute Plan(LevelData level, Vector2 from)
+    {
+        var route = new AutopilotRoute();
+        route.Add(from, false);
+        foreach (var w in level.Waypoints) route.Add(w.Point, w.Slow);
+        var bay = level.Finish;
+        var h = CourseBuilder.Heading(bay.Yaw);
+        var centre = new Vector2(bay.X, bay.Z);
+        route.Add(centre - h * (bay.Depth / 2 + RunUp), false);
+        route.Add(centre - h * (bay.Depth / 2), true);
+        route.Add(centre + h * (bay.Depth / 2 + 2f), true);
+        return route;
+    }
+
+    private void Add(Vector2 p, bool slow)
+    {
+        if (_points.Count > 0 && Vector2.DistanceSquared(_points[^1], p) < 0.01f) return;
+        _points.Add(p);
+        _slow.Add(slow);
+    }
+
+    /// <summary>Moves <paramref name="segment"/> on past segments the car has left behind; returns the car's share along it.</summary>
+    public float Advance(Vector2 car, ref int segment)
+    {
+        while (true)
+        {
+            float t = Along(car, segment);
+            if (t < 1f || segment >= _points.Count - 2) return t;
+            segment++;
+        }
+    }
+
+    /// <summary>The point <paramref name="lookAhead"/> metres on along the path from the car's place on a segment.</summary>
+    public Vector2 Ahead(int segment, float t, float lookAhead)
+    {
+        var a = _points[segment];
+        var b = _points[segment + 1];
+        float len = Vector2.Distance(a, b);
+        float left = lookAhead + Math.Clamp(t, 0, 1) * len;
+        for (int i = segment; i < _points.Count - 1; i++)
+        {
+            a = _points[i];
+            b = _points[i + 1];
+            len = Vector2.Distance(a, b);
+            if (left <= len) return a + (b - a) * (left / Math.Max(len, 1e-4f));
+            left -= len;
+        }
+        return _points[^1];
+    }
+
+    /// <summary>Turn in degrees at the far end of a segment (0 for the last one).</summary>
+    public float TurnAfter(int segment)
+    {
+        if (segment + 2 >= _points.Count) return 0;
+        var d1 = Vector2.Normalize(_points[segment + 1] - _points[segment]);
+        var d2 = Vector2.Normalize(_points[segment + 2] - _points[segment + 1]);
+        return MathF.Acos(Math.Clamp(Vector2.Dot(d1, d2), -1f, 1f)) * 180f / MathF.PI;
+    }
+
+    public float Along(Vector2 car, int segment)
+    {
+        var a = _points[segment];
+        var ab = _points[segment + 1] - a;
+        float l2 = ab.LengthSquared();
+        return l2 < 1e-6f ? 1f : Vector2.Dot(car - a, ab) / l2;
+    }
+
+    public float DistanceToEnd(int segment, float t)
+    {
+        float d = Vector2.Distance(_points[segment], _points[segment + 1]) * (1 - Math.Clamp(t, 0, 1));
+        for (int i = segment + 1; i < _points.Count - 1; i++) d += Vector2.Distance(_points[i], _points[i + 1]);
+        return d;
+    }
+}

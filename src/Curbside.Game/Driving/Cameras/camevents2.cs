@@ -1,0 +1,33 @@
+#pragma warning disable CS8981 // the camera button keeps its lower-case name
+using Curbside.Engine;
+
+namespace Curbside.Game.Driving.Cameras;
+
+/// <summary>
+/// The camera button over five view cameras: presses show 1, 2, 3, 4 and wrap; position 4 is never switched
+/// off again once shown, and position 0 only hides at start.
+/// </summary>
+public class camevents2 : Behaviour
+{
+    public GameObject?[] Cams = [];
+    public int Index;
+
+    protected override void Start()
+    {
+        Index = 0;
+        for (int i = 0; i < 3 && i < Cams.Length; i++) Cams[i]?.SetActive(false);
+    }
+
+    public void NextCam()
+    {
+        Index += 1;
+        if (Index < Cams.Length) Cams[Index]?.SetActive(true);
+        else Log.Warning($"Camera button '{Name}' has no camera {Index}.");
+        Cams[Index - 1]?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (Index == 4) Index = 0;
+    }
+}

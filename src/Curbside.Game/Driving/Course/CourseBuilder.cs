@@ -1,0 +1,298 @@
+using System.Numerics;
+using Curbside.Engine;
+using Curbside.Game.Content;
+using Curbside.Game.Driving.Cars;
+using Curbside.Game.Props;
+
+namespace Curbside.Game.Driving.Course;
+
+/// <summary>
+/// Turns a level file into scene objects under one root: the ground and its markings, walls, cones and barriers
+/// that cost health, coins, the painted finish bay with its trigger, two-point bays, moving platforms and scenery.
+/// </summary>
+public static class CourseBuilder
+{
+    /// <summary>How far the finish trigger reaches from the bay's far end: the car is stopped once its nose is in.</summary>
+    public const float FinishTriggerDepth = 1.2f;
+    private const float BoundaryHeight = 1.2f;
+
+    public static Course Build(LevelData level, Transform parent)
+    {
+        var root = new GameObject("Course", parent);
+        BuildGround(level, root.Transform);
+        foreach (var road in level.Roads) BuildRoad(road, root.Transform);
+        foreach (var w in level.Walls) Block(root.Transform, "Wall", w, CourseMaterials.Concrete, Tags.Collider);
+        foreach (var b in level.Barriers) Block(root.Transform, "Barrier", b, CourseMaterials.Barrier, Tags.Hurdle);
+        foreach (var c in level.Cones) BuildCone(root.Transform, c);
+        for (int i = 0; i < level.ParkedCars.Count; i++) BuildParkedCar(root.Transform, level.ParkedCars[i], i);
+        foreach (var c in level.Coins) BuildCoin(root.Transform, c);
+        foreach (var p in level.Platforms) BuildPlatform(root.Transform, p);
+        for (int i = 0; i < level.Scenery.Count; i++) BuildScenery(root.Transform, level.Scenery[i], i);
+
+        var start = new GameObject("StartPoint", root.Transform).Transform;
+        start.LocalPosition = level.Start.Position;
+        start.LocalRotation = Yaw(level.Start.Yaw);
+
+        var finish = BuildBay(root.Transform, "Finish", level.Finish, CourseMaterials.BayLine, Tags.Finish);
+        GameObject? firstBay = null;
+        if (level.FirstBay is { } first)
+        {
+            firstBay = BuildBay(root.Transform, "FirstBay", first, CourseMaterials.FirstBayLine, "Untagged");
+            WireTwoPoints(root.Transform, firstBay, finish, first);
+        }
+        var figure = BuildWavingFigure(root.Transform, level.Finish);
+        var confetti = BuildConfetti(root.Transform, level.Finish);
+        return new Course
+        {
+            Level = level, Root = root, StartPoint = start, Finish = finish, FirstBay = firstBay,
+            WavingFigure = figure, Confetti = confetti,
+        };
+    }
+
+    public static Quaternion Yaw(float degrees) => MathUtil.FromEulerDegrees(new Vector3(0, degrees, 0));
+
+    /// <summary>The unit direction a yaw faces on the ground (yaw 0 faces −Z).</summary>
+    public static Vector2 Heading(float degrees)
+    {
+        var f = Vector3.Transform(Transform.ForwardAxis, Yaw(degrees));
+        return new Vector2(f.X, f.Z);
+    }
+
+    private static void BuildGround(LevelData level, Transform root)
+    {
+        var g = level.Ground;
+        var field = Visual(root, "Field", PrimitiveMesh.Plane, CourseMaterials.Grass, new Vector3(0, -0.01f, 0), new Vector3(g.X + 240, 1, g.Y + 240));
+        field.Tag = Tags.Ground;
+        Visual(root, "Lot", PrimitiveMesh.Plane, CourseMaterials.Asphalt, Vector3.Zero, new Vector3(g.X, 1, g.Y));
+        var slab = new GameObject("GroundSlab", root) { Tag = Tags.Ground };
+        slab.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
+        slab.AddComponent<BoxCollider>().Size = new Vector3(g.X + 240, 1, g.Y + 240);
+        // A kerb around the lot keeps the car on the course; it counts as an obstacle.
+        float hx = g.X / 2, hz = g.Y / 2;
+        Block(root, "Kerb", new LevelBox(0, -hz - 0.25f, g.X + 1, 0.5f, BoundaryHeight, 0), CourseMaterials.Kerb, Tags.Collider);
+        Block(root, "Kerb", new LevelBox(0, hz + 0.25f, g.X + 1, 0.5f, BoundaryHeight, 0), CourseMaterials.Kerb, Tags.Collider);
+        Block(root, "Kerb", new LevelBox(-hx - 0.25f, 0, 0.5f, g.Y, BoundaryHeight, 0), CourseMaterials.Kerb, Tags.Collider);
+        Block(root, "Kerb", new LevelBox(hx + 0.25f, 0, 0.5f, g.Y, BoundaryHeight, 0), CourseMaterials.Kerb, Tags.Collider);
+    }
+
+    private static void BuildRoad(LevelRoad road, Transform root)
+    {
+        var d = road.To - road.From;
+        float length = d.Length();
+        if (length < 0.01f) return;
+        var mid = (road.From + road.To) / 2;
+        float yaw = MathF.Atan2(-d.X, -d.Y) * MathUtil.Rad2Deg;
+        var strip = Visual(root, "Road", PrimitiveMesh.Plane, CourseMaterials.Road, new Vector3(mid.X, 0.01f, mid.Y), new Vector3(road.Width, 1, length));
+        strip.Transform.LocalRotation = Yaw(yaw);
+    }
+
+    private static GameObject Block(Transform root, string name, LevelBox b, Material material, string tag)
+    {
+        var go = Visual(root, name, PrimitiveMesh.Cube, material, new Vector3(b.X, b.Height / 2, b.Z), new Vector3(b.Width, b.Height, b.Depth));
+        go.Transform.LocalRotation = Yaw(b.Yaw);
+        go.Tag = tag;
+        go.AddComponent<BoxCollider>();
+        return go;
+    }
+
+    private static void BuildCone(Transform root, Vector2 at)
+    {
+        var cone = new GameObject("Cone", root) { Tag = Tags.Hurdle };
+        cone.Transform.LocalPosition = new Vector3(at.X, 0, at.Y);
+        cone.AddComponent<BoxCollider>().Center = new Vector3(0, 0.38f, 0);
+        cone.GetComponent<BoxCollider>()!.Size = new Vector3(0.5f, 0.76f, 0.5f);
+        Visual(cone.Transform, "Base", PrimitiveMesh.Cube, CourseMaterials.Cone, new Vector3(0, 0.02f, 0), new Vector3(0.5f, 0.04f, 0.5f));
+        Visual(cone.Transform, "Body", PrimitiveMesh.Cone, CourseMaterials.Cone, new Vector3(0, 0.38f, 0), new Vector3(0.42f, 0.72f, 0.42f));
+        Visual(cone.Transform, "Band", PrimitiveMesh.Cylinder, CourseMaterials.ConeBand, new Vector3(0, 0.42f, 0), new Vector3(0.24f, 0.1f, 0.24f));
+    }
+
+    private static void BuildParkedCar(Transform root, LevelPose pose, int i)
+    {
+        var holder = new GameObject("ParkedCar", root) { Tag = Tags.Collider };
+        holder.Transform.LocalPosition = pose.Position;
+        holder.Transform.LocalRotation = Yaw(pose.Yaw);
+        // Parked cars vary along the list so a row of them does not look cloned.
+        var model = CarModels.Build((i * 4 + 3) % CarModels.Count, holder.Transform);
+        var s = model.Style;
+        var box = holder.AddComponent<BoxCollider>();
+        box.Size = new Vector3(s.Width, s.Clearance + s.BodyHeight + s.CabinHeight, s.Length);
+        box.Center = new Vector3(0, box.Size.Y / 2, 0);
+    }
+
+    private static void BuildCoin(Transform root, Vector2 at)
+    {
+        var coin = new GameObject("Coin", root) { Tag = Tags.Coin };
+        coin.Transform.LocalPosition = new Vector3(at.X, 1f, at.Y);
+        var trigger = coin.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(1.2f, 2f, 1.2f);
+        var disc = Visual(coin.Transform, "Disc", PrimitiveMesh.Cylinder, CourseMaterials.Coin, Vector3.Zero, new Vector3(0.8f, 0.1f, 0.8f));
+        disc.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(90, 0, 0));
+        coin.AddComponent<CoinSpin>();
+    }
+
+    /// <summary>
+    /// A raft on a strip of water: the start marker's parent holds the raft as its first child, so the car can
+    /// take it along; the end marker lies <see cref="LevelPlatform.Length"/> further on.
+    /// </summary>
+    private static void BuildPlatform(Transform root, LevelPlatform p)
+    {
+        var dir = Heading(p.Yaw);
+        var start = new Vector3(p.X, 0, p.Z);
+        var end = start + new Vector3(dir.X, 0, dir.Y) * p.Length;
+        var mid = (start + end) / 2;
+        var water = Visual(root, "Water", PrimitiveMesh.Plane, CourseMaterials.Water, mid with { Y = 0.02f }, new Vector3(7f, 1, p.Length + 2f));
+        water.Transform.LocalRotation = Yaw(p.Yaw);
+        Block(root, "Dock", new LevelBox(start.X - dir.X * 2.5f, start.Z - dir.Y * 2.5f, 6f, 3f, 0.06f, p.Yaw), CourseMaterials.Dock, "Untagged");
+        Block(root, "Dock", new LevelBox(end.X + dir.X * 3.5f, end.Z + dir.Y * 3.5f, 6f, 3f, 0.06f, p.Yaw), CourseMaterials.Dock, "Untagged");
+
+        var platform = new GameObject("Platform", root);
+        platform.Transform.LocalPosition = start;
+        platform.Transform.LocalRotation = Yaw(p.Yaw);
+        Visual(platform.Transform, "Raft", PrimitiveMesh.Cube, CourseMaterials.Platform, new Vector3(0, 0.06f, 0), new Vector3(3.4f, 0.12f, 6f));
+        var marker = new GameObject("MovingCube", platform.Transform) { Tag = Tags.MovingCube };
+        // The marker sits at the raft's far end, so the car is aboard when it reaches it.
+        marker.Transform.LocalPosition = new Vector3(0, 1f, -2f);
+        var mc = marker.AddComponent<BoxCollider>();
+        mc.IsTrigger = true;
+        mc.Size = new Vector3(3f, 2f, 0.6f);
+
+        var stop = new GameObject("StopMovement", root) { Tag = Tags.StopMovement };
+        stop.Transform.LocalPosition = end with { Y = 1f };
+        stop.Transform.LocalRotation = Yaw(p.Yaw);
+        var sc = stop.AddComponent<BoxCollider>();
+        sc.IsTrigger = true;
+        sc.Size = new Vector3(3f, 2f, 0.6f);
+    }
+
+    private static void BuildScenery(Transform root, LevelScenery s, int i)
+    {
+        var b = s.Box;
+        switch (s.Kind)
+        {
+            case SceneryKind.Tree:
+                var tree = new GameObject("Tree", root);
+                tree.Transform.LocalPosition = new Vector3(b.X, 0, b.Z);
+                float k = 0.8f + (i * 37 % 10) / 20f;
+                Visual(tree.Transform, "Trunk", PrimitiveMesh.Cylinder, CourseMaterials.Trunk, new Vector3(0, 1.1f * k, 0), new Vector3(0.35f, 2.2f * k, 0.35f));
+                Visual(tree.Transform, "Crown", PrimitiveMesh.Sphere, CourseMaterials.Leaves, new Vector3(0, 3f * k, 0), new Vector3(2.4f * k, 2.6f * k, 2.4f * k));
+                var trunk = tree.AddComponent<BoxCollider>();
+                trunk.Size = new Vector3(0.4f, 3f, 0.4f);
+                trunk.Center = new Vector3(0, 1.5f, 0);
+                break;
+            case SceneryKind.Lamp:
+                var lamp = new GameObject("Lamp", root);
+                lamp.Transform.LocalPosition = new Vector3(b.X, 0, b.Z);
+                Visual(lamp.Transform, "Post", PrimitiveMesh.Cylinder, CourseMaterials.LampPost, new Vector3(0, 2f, 0), new Vector3(0.14f, 4f, 0.14f));
+                Visual(lamp.Transform, "Head", PrimitiveMesh.Sphere, CourseMaterials.LampHead, new Vector3(0, 4.1f, 0), new Vector3(0.45f, 0.3f, 0.45f));
+                var post = lamp.AddComponent<BoxCollider>();
+                post.Size = new Vector3(0.2f, 4f, 0.2f);
+                post.Center = new Vector3(0, 2f, 0);
+                break;
+            default:
+                var building = Block(root, "Building", b, CourseMaterials.Buildings[i % CourseMaterials.Buildings.Length], "Untagged");
+                Visual(building.Transform, "RoofTop", PrimitiveMesh.Cube, CourseMaterials.Roof, new Vector3(0, 0.5f + 0.02f, 0), new Vector3(1.02f, 0.04f, 1.02f));
+                break;
+        }
+    }
+
+    /// <summary>A painted bay with a trigger at its far end; the bay's yaw is the heading of a car driving in.</summary>
+    private static GameObject BuildBay(Transform root, string name, LevelBox bay, Material line, string tag)
+    {
+        var go = new GameObject(name, root);
+        go.Transform.LocalPosition = new Vector3(bay.X, 0, bay.Z);
+        go.Transform.LocalRotation = Yaw(bay.Yaw);
+        Visual(go.Transform, "Paint", PrimitiveMesh.Plane, CourseMaterials.Bay, new Vector3(0, 0.015f, 0), new Vector3(bay.Width, 1, bay.Depth));
+        const float t = 0.15f;
+        Visual(go.Transform, "LineLeft", PrimitiveMesh.Cube, line, new Vector3(-bay.Width / 2, 0.02f, 0), new Vector3(t, 0.02f, bay.Depth));
+        Visual(go.Transform, "LineRight", PrimitiveMesh.Cube, line, new Vector3(bay.Width / 2, 0.02f, 0), new Vector3(t, 0.02f, bay.Depth));
+        Visual(go.Transform, "LineEnd", PrimitiveMesh.Cube, line, new Vector3(0, 0.02f, -bay.Depth / 2), new Vector3(bay.Width + t, 0.02f, t));
+        var zone = new GameObject(name + "Zone", go.Transform) { Tag = tag };
+        zone.Transform.LocalPosition = new Vector3(0, 1f, -bay.Depth / 2 + FinishTriggerDepth / 2);
+        var trigger = zone.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(bay.Width - 0.4f, 2f, FinishTriggerDepth);
+        return go;
+    }
+
+    private static readonly AnimationClip Wave = new(
+    [
+        new Keyframe(0f, Vector3.Zero, Vector3.Zero, Vector3.One),
+        new Keyframe(0.25f, new Vector3(0, 0.35f, 0), new Vector3(0, 0, 8), Vector3.One),
+        new Keyframe(0.5f, Vector3.Zero, Vector3.Zero, Vector3.One),
+        new Keyframe(0.75f, new Vector3(0, 0.35f, 0), new Vector3(0, 0, -8), Vector3.One),
+        new Keyframe(1f, Vector3.Zero, Vector3.Zero, Vector3.One),
+    ], loop: true);
+
+    /// <summary>A little attendant beside the finish bay who jumps and waves when the car is parked.</summary>
+    private static GameObject BuildWavingFigure(Transform root, LevelBox bay)
+    {
+        var anchor = new GameObject("WavingUncleSpot", root);
+        var side = Vector3.Transform(Vector3.UnitX, Yaw(bay.Yaw));
+        anchor.Transform.LocalPosition = new Vector3(bay.X, 0, bay.Z) + side * (bay.Width / 2 + 1.2f);
+        anchor.Transform.LocalRotation = Yaw(bay.Yaw + 90);
+        var figure = new GameObject("WavingUncle", anchor.Transform);
+        var shirt = new Material(Color.Rgb(40, 130, 220));
+        var skin = new Material(Color.Rgb(240, 196, 160));
+        Visual(figure.Transform, "Legs", PrimitiveMesh.Cube, new Material(Color.Rgb(50, 50, 70)), new Vector3(0, 0.45f, 0), new Vector3(0.35f, 0.9f, 0.25f));
+        Visual(figure.Transform, "Torso", PrimitiveMesh.Cube, shirt, new Vector3(0, 1.2f, 0), new Vector3(0.5f, 0.65f, 0.3f));
+        Visual(figure.Transform, "Head", PrimitiveMesh.Sphere, skin, new Vector3(0, 1.72f, 0), new Vector3(0.34f, 0.36f, 0.34f));
+        var arm = Visual(figure.Transform, "Arm", PrimitiveMesh.Cube, shirt, new Vector3(0.36f, 1.7f, 0), new Vector3(0.14f, 0.6f, 0.14f));
+        arm.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 0, -20));
+        var animator = figure.AddComponent<Animator>();
+        animator.Clip = Wave;
+        animator.Enabled = false;
+        figure.SetActive(false);
+        return figure;
+    }
+
+    private static ParticleEffect?[] BuildConfetti(Transform root, LevelBox bay)
+    {
+        var side = Vector3.Transform(Vector3.UnitX, Yaw(bay.Yaw));
+        Color[] colours = [Color.Rgb(255, 80, 120), Color.Rgb(80, 200, 255)];
+        var bursts = new ParticleEffect?[2];
+        for (int i = 0; i < 2; i++)
+        {
+            var go = new GameObject("Confetti", root);
+            go.Transform.LocalPosition = new Vector3(bay.X, 0.5f, bay.Z) + side * (i == 0 ? -1 : 1) * (bay.Width / 2 + 0.5f);
+            var fx = go.AddComponent<ParticleEffect>();
+            fx.Color = colours[i];
+            fx.Count = 60;
+            fx.Speed = 7f;
+            fx.Lifetime = 2f;
+            bursts[i] = fx;
+        }
+        return bursts;
+    }
+
+    private static void WireTwoPoints(Transform root, GameObject firstBay, GameObject finish, LevelBox first)
+    {
+        var indicator = new GameObject("NPI", firstBay.Transform);
+        indicator.Transform.LocalPosition = new Vector3(0, 3.2f, 0);
+        var lamp = Visual(indicator.Transform, "Lamp", PrimitiveMesh.Sphere, new Material(Color.Yellow) { Unlit = true }, Vector3.Zero, new Vector3(0.8f, 0.8f, 0.8f));
+        indicator.AddComponent<BlinkingMarker>().Target = lamp.GetComponent<MeshRenderer>();
+        indicator.SetActive(false);
+
+        var arrow = Visual(root, "Finish1stArrow", PrimitiveMesh.Plane, CourseMaterials.Arrow, new Vector3(first.X, 4.5f, first.Z), new Vector3(1.6f, 1, 2.2f));
+        arrow.Transform.LocalRotation = Yaw(first.Yaw + 180) * MathUtil.FromEulerDegrees(new Vector3(90, 0, 0));
+
+        var zone = firstBay.Transform.Find("FirstBayZone")!.GameObject;
+        var hold = zone.AddComponent<Parking2Points_Mode>();
+        hold.NPI = indicator;
+        hold.parking1 = firstBay;
+        hold.parking2 = finish;
+        hold.Finish1stArrow = arrow;
+        finish.SetActive(false);
+    }
+
+    private static GameObject Visual(Transform parent, string name, PrimitiveMesh mesh, Material material, Vector3 position, Vector3 scale)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalScale = scale;
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = material;
+        return go;
+    }
+}

@@ -1,0 +1,113 @@
+using Curbside.Engine;
+using Curbside.Game.Shell;
+using Curbside.Vehicle;
+
+namespace Curbside.Game.Driving;
+
+/// <summary>
+/// Turns the player car's contacts into level progress: the finish zone, coins, moving platforms, props that
+/// start moving, and obstacles that cost health.
+/// </summary>
+public sealed class PlayerTrigerScrip : Behaviour
+{
+    public const int CoinValue = 50;
+    public const float PlatformSpeed = 1.2f;
+    public const float FinishCameraDistance = 5.5f;
+
+    public bool movingFlag;
+    public GameObject? obj;
+    public GameObject? WavingUncle;
+    public GameObject? ChaseCamera;
+    public ParticleEffect?[] Confeeties = [];
+    private Rigidbody? _body;
+
+    protected override void Awake() => _body = GetComponent<Rigidbody>();
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var go = other.GameObject;
+        if (go.CompareTag(Tags.LevelComplete) || go.CompareTag(Tags.Finish)) ReachFinish();
+        else if (go.CompareTag(Tags.Coin))
+        {
+            go.SetActive(false);
+            SavedKeys.PrizeMoney.Set(SavedKeys.PrizeMoney.Get() + CoinValue);
+            GameManager.Instance?.CoinsSound();
+        }
+        else if (go.CompareTag(Tags.MovingCube)) BoardPlatform(other);
+        else if (go.CompareTag(Tags.StopMovement)) LeavePlatform(other);
+        else if (go.CompareTag(Tags.AnimatorObject))
+        {
+            DisableBox(other);
+            var animator = go.Transform.Parent?.GameObject.GetComponent<Animator>();
+            if (animator != null) animator.Enabled = true;
+        }
+    }
+
+    private void ReachFinish()
+    {
+        var chase = ChaseCamera?.GetComponent<ChaseCamera>();
+        if (chase != null) chase.Distance = FinishCameraDistance;
+        if (WavingUncle != null)
+        {
+            WavingUncle.SetActive(true);
+            var wave = WavingUncle.GetComponent<Animator>();
+            if (wave != null) wave.Enabled = true;
+        }
+        for (int i = 0; i < Confeeties.Length && i < 2; i++) Confeeties[i]?.Play();
+        if (_body != null) _body.Constraints = RigidbodyConstraints.FreezeAll;
+        GameManager.Instance?.finishtag();
+        GameManager.Triggered = true;
+    }
+
+    private void BoardPlatform(Collider marker)
+    {
+        Log.Info("The car boarded a moving platform.");
+        int classic = SavedKeys.ClassicLvl.Get();
+        if (classic == 15) SetYaw(180f);
+        else if (classic == 18 || SavedKeys.ReverseLvl.Get() == 2) SetYaw(-45f);
+        if (_body != null) _body.IsKinematic = true;
+        var holder = marker.Transform.Parent;
+        if (holder != null && holder.ChildCount > 0)
+        {
+            obj = holder.GetChild(0).GameObject;
+            obj.Transform.SetParent(Transform, true);
+        }
+        DisableBox(marker);
+        movingFlag = true;
+    }
+
+    private void LeavePlatform(Collider marker)
+    {
+        obj?.Transform.SetParent(null, true);
+        if (_body != null) _body.IsKinematic = false;
+        DisableBox(marker);
+        movingFlag = false;
+    }
+
+    private void SetYaw(float degrees) => Transform.Rotation = MathUtil.FromEulerDegrees(new System.Numerics.Vector3(0, degrees, 0));
+
+    private static void DisableBox(Collider trigger)
+    {
+        var box = trigger.GameObject.GetComponent<BoxCollider>();
+        if (box != null) box.Enabled = false;
+    }
+
+    protected override void Update()
+    {
+        if (!movingFlag) return;
+        var axis = SavedKeys.ClassicLvl.Get() switch
+        {
+            15 or 35 => Transform.Forward,
+            18 or 27 or 38 or 47 => Transform.Right,
+            _ => System.Numerics.Vector3.Zero,
+        };
+        Transform.Position += axis * (PlatformSpeed * Time.DeltaTime);
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (SavedKeys.ModeSel.Get() == 1) return;
+        var go = collision.GameObject;
+        if (go.CompareTag(Tags.Collider) || go.CompareTag(Tags.Hurdle)) GameManager.Instance?.healthtag();
+    }
+}

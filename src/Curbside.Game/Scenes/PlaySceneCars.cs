@@ -1,0 +1,74 @@
+using System.Numerics;
+using Curbside.Engine;
+using Curbside.Game.Driving;
+using Curbside.Game.Driving.Cars;
+using Curbside.Game.Garage;
+using Curbside.Vehicle;
+
+namespace Curbside.Game.Scenes;
+
+/// <summary>Builds the eleven drivable player cars of a play scene: model, body, wheels, controller and contacts.</summary>
+internal static class PlaySceneCars
+{
+    public const float SuspensionTravel = 0.2f;
+
+    public static List<GameObject> Build(GameObject chaseCamera)
+    {
+        var cars = new List<GameObject>(CarModels.Count);
+        for (int i = 0; i < CarModels.Count; i++)
+        {
+            var car = BuildCar(i, chaseCamera);
+            // Car 01 is the one the scene shows as built; the level manager swaps in the chosen one.
+            car.SetActive(i == 0);
+            cars.Add(car);
+        }
+        return cars;
+    }
+
+    public static GameObject BuildCar(int index, GameObject chaseCamera)
+    {
+        var root = new GameObject("PlayerCar" + (index + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture)) { Tag = Tags.Player };
+        var model = CarModels.Build(index, root.Transform);
+        var s = model.Style;
+        var body = root.AddComponent<Rigidbody>();
+        body.Mass = s.Mass;
+        body.CenterOfMass = new Vector3(0, s.Clearance + 0.15f, 0);
+        body.Drag = 0.02f;
+        body.AngularDrag = 0.6f;
+
+        var hull = new GameObject("Hull", root.Transform) { Tag = Tags.PlayerCar };
+        var box = hull.AddComponent<BoxCollider>();
+        float top = s.Clearance + s.BodyHeight + s.CabinHeight * 0.9f;
+        box.Size = new Vector3(s.Width, top - s.Clearance, s.Length + 0.1f);
+        box.Center = new Vector3(0, s.Clearance + box.Size.Y / 2, 0);
+
+        var colliders = new WheelCollider[4];
+        for (int w = 0; w < 4; w++)
+        {
+            var mount = new GameObject(model.Wheels[w].Name + "Collider", root.Transform) { Tag = Tags.PlayerCar };
+            mount.Transform.LocalPosition = CarModels.WheelMount(s, w) + new Vector3(0, SuspensionTravel * 0.5f, 0);
+            var wc = mount.AddComponent<WheelCollider>();
+            wc.Radius = s.WheelRadius;
+            wc.SuspensionDistance = SuspensionTravel;
+            wc.Spring = s.Mass * 26f;
+            wc.Damper = s.Mass * 3.2f;
+            colliders[w] = wc;
+        }
+
+        var controller = root.AddComponent<CarController>();
+        controller.Colliders = colliders;
+        controller.Visuals = model.Wheels;
+        // Heavier cars get more torque so every car pulls alike.
+        controller.MaxMotorTorque = s.Mass * 1.5f;
+        controller.MaxBrakeTorque = s.Mass * 0.7f;
+        root.AddComponent<PlayerCarInput>();
+        root.AddComponent<PlayerTrigerScrip>().ChaseCamera = chaseCamera;
+        var suspension = new List<ISuspension>(4);
+        foreach (var wc in colliders) suspension.Add(new WheelSuspension(wc));
+        Car_Custom.Attach(model, suspension);
+        var lights = root.AddComponent<BrakeLightView>();
+        lights.Car = controller;
+        lights.Lamps = model.BrakeLights;
+        return root;
+    }
+}

@@ -1,0 +1,81 @@
+using Curbside.Engine;
+using Curbside.Game.Driving;
+using Curbside.Game.Shell;
+using Curbside.Game.Tests.Harness;
+
+namespace Curbside.Game.Tests.Driving;
+
+public class AutopilotTests
+{
+    /// <summary>Simulated seconds the autopilot gets for any level, intro included.</summary>
+    private const float Bound = 75f;
+
+    public static TheoryData<string, int> AuthoredLevels()
+    {
+        var data = new TheoryData<string, int>();
+        for (int n = 1; n <= 20; n++) data.Add("challenging", n);
+        for (int n = 1; n <= 15; n++) data.Add("classic", n);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(AuthoredLevels))]
+    public void Autopilot_CompletesEveryAuthoredLevel(string list, int level)
+    {
+        using var h = new GameHarness();
+        if (list == "classic") SavedKeys.Unlocking.Set(level - 1);
+        h.Play(list, level, autoplay: true);
+        int coinsBefore = DrivingHarness.Coins;
+        int picked = 0;
+        h.StepUntil(() =>
+        {
+            picked = CountPickedCoins();
+            return GameBootstrap.Outcome != AutoplayOutcome.Running;
+        }, Bound, $"{list} {level} finished by the autopilot");
+
+        Assert.Equal(AutoplayOutcome.Complete, GameBootstrap.Outcome);
+        var gm = DrivingHarness.Manager;
+        Assert.Equal(1f, gm.Parkingbar!.FillAmount);
+        h.AssertShown("CompletePanel");
+        h.AssertHidden("FailPanel");
+        Assert.Equal(500, GameManager.PrizeMoney);
+        Assert.Equal(coinsBefore + 500 + picked * PlayerTrigerScrip.CoinValue, DrivingHarness.Coins);
+        if (list == "challenging")
+        {
+            Assert.Equal(1, SavedKeys.LevelDone(level).Get());
+            Assert.Equal(level < 20 ? level : 0, SavedKeys.Plaza.Get());
+        }
+        else Assert.Equal(level, SavedKeys.Unlocking.Get());
+    }
+
+    [Theory]
+    [InlineData("easy", 3)]
+    [InlineData("race", 1)]
+    [InlineData("citypark", 2)]
+    [InlineData("beginner", 4)]
+    public void Autopilot_DrivesTheDefaultCourseOfOtherLists(string list, int level)
+    {
+        using var h = new GameHarness();
+        h.Play(list, level, autoplay: true);
+        h.StepUntil(() => GameBootstrap.Outcome != AutoplayOutcome.Running, Bound, $"{list} {level} finished");
+        Assert.Equal(AutoplayOutcome.Complete, GameBootstrap.Outcome);
+    }
+
+    [Fact]
+    public void Autopilot_ReportsFailure_WhenTheHealthBarRunsOut()
+    {
+        using var h = new GameHarness();
+        h.Play("classic", 2, autoplay: true);
+        for (int i = 0; i < 4; i++) DrivingHarness.Manager.healthtag();
+        h.Step(2);
+        Assert.Equal(AutoplayOutcome.Failed, GameBootstrap.Outcome);
+    }
+
+    private static int CountPickedCoins()
+    {
+        int picked = 0;
+        foreach (var obj in GameEngine.Current!.Objects)
+            if (obj.Tag == Tags.Coin && !obj.ActiveSelf) picked++;
+        return picked;
+    }
+}
