@@ -129,7 +129,7 @@ public static class ShowcaseScene
     private static void BuildPanel(bool crowd)
     {
         var canvas = Widgets.Canvas("Canvas");
-        var panel = Widgets.Panel(canvas.Transform, "Panel").Place(1, 0, -28, 28, 380, 470);
+        var panel = Widgets.Panel(canvas.Transform, "Panel").Place(1, 0, -28, 28, 380, 540);
         var title = Widgets.Label(panel.Transform, "Title", crowd ? "Curbside crowd" : "Curbside showcase", 34).Place(0.5f, 0, 0, 22, 340, 48);
         title.Color = Palette.Text;
         var rich = Widgets.Label(panel.Transform, "RichLine", "<b>Lit</b> scene, <color=#FFB020>rich</color> <i>text</i>", 24).Place(0.5f, 0, 0, 76, 340, 36);
@@ -161,6 +161,10 @@ public static class ShowcaseScene
         var field = fieldObject.AddComponent<UiTextField>();
         field.Placeholder = "Type a plate";
         field.CharacterLimit = 12;
+
+        var hint = Widgets.Label(panel.Transform, "Hint", "Press the button, drag the slider and type a plate: the <color=#FFB020>host</color> draws it all.", 19, color: Palette.TextDim).Place(0.5f, 0, 0, 452, 320, 70);
+        hint.Wrap = true;
+        hint.Rich = true;
     }
 
     private static SpriteRenderer Sprite(string name, SpriteShape shape, Color color, Vector2 size, Vector2 position, float degrees, int order)
