@@ -30,6 +30,7 @@ public static class SceneCatalog
         table.Add(-1, "SampleScene", PuzzleScenes.Build);
         table.Add(-1, "Showcase", ShowcaseScene.Build);
         table.Add(-1, "ShowcaseCrowd", ShowcaseScene.BuildCrowd);
+        table.Add(-1, "ShowcaseBoard", ShowcaseScene.BuildBoard);
         return table.Scenes;
     }
 
