@@ -1,5 +1,6 @@
 using System.Collections;
 using Curbside.Engine;
+using Curbside.Game.Ui;
 using Curbside.Game.Scenes;
 
 namespace Curbside.Game.TrafficJam;
@@ -22,6 +23,9 @@ public sealed class LevelSelectionCarEscape : Behaviour
     public AudioSource? Music;
     public UiText? CoinsText;
     public UiText? LevelsSelectionCoinsText;
+    /// <summary>Faces of the two sound buttons; the one matching the switch is lit.</summary>
+    public UiImage? SoundOnFace;
+    public UiImage? SoundOffFace;
 
     private static readonly WaitForSeconds BeforeOverlay = new(0.5f);
     private static readonly WaitForSeconds BeforeLoad = new(1f);
@@ -59,10 +63,11 @@ public sealed class LevelSelectionCarEscape : Behaviour
 
     protected override void LateUpdate()
     {
-        if (Music == null) return;
         int sound = Prefs.GetInt(PuzzleKeys.Sound);
-        if (sound == 1) Music.Volume = 1f;
-        else if (sound == 0) Music.Volume = 0f;
+        if (sound == 1 && Music != null) Music.Volume = 1f;
+        else if (sound == 0 && Music != null) Music.Volume = 0f;
+        if (SoundOnFace != null) SoundOnFace.Color = sound == 1 ? Palette.Good : Palette.PanelLight;
+        if (SoundOffFace != null) SoundOffFace.Color = sound == 0 ? Palette.Bad : Palette.PanelLight;
     }
 
     public void selectlevel(int level)
