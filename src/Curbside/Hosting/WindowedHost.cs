@@ -12,7 +12,6 @@ namespace Curbside.Hosting;
 internal static class WindowedHost
 {
     private const string Title = "Curbside";
-    private const float MaxFrameTime = 1f / 3f;
 
     public static int Run(HostOptions options, HostServices services)
     {
@@ -66,7 +65,7 @@ internal static class WindowedHost
             if (nowFocused != focused) engine.SetApplicationFocus(focused = nowFocused);
 
             input.Capture(engine.Input);
-            float delta = Math.Min(GetFrameTime(), MaxFrameTime);
+            float delta = Math.Min(GetFrameTime(), GameTime.MaxFrameTime);
             engine.Frame(delta);
             audio.Update(engine);
             var end = monitor.AfterFrame(engine, services.QuitRequested, delta);
