@@ -61,8 +61,16 @@ internal static class WindowedHost
             window.Follow(engine.Services.Platform.Orientation);
 
             bool nowFocused = IsWindowFocused(), nowMinimised = IsWindowMinimized();
-            if (nowMinimised != minimised) engine.SetApplicationPaused(minimised = nowMinimised);
-            if (nowFocused != focused) engine.SetApplicationFocus(focused = nowFocused);
+            if (nowMinimised != minimised)
+            {
+                Log.Info(nowMinimised ? "The window was minimised: the game pauses." : "The window was restored.");
+                engine.SetApplicationPaused(minimised = nowMinimised);
+            }
+            if (nowFocused != focused)
+            {
+                Log.Info(nowFocused ? "The window has the focus again." : "The window lost the focus.");
+                engine.SetApplicationFocus(focused = nowFocused);
+            }
 
             input.Capture(engine.Input);
             float delta = Math.Min(GetFrameTime(), GameTime.MaxFrameTime);
