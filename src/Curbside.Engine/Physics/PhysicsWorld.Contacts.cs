@@ -84,10 +84,6 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>True while the two colliders overlap (one of them a trigger), as of the last step.</summary>
-    internal bool AreOverlapping(Collider a, Collider b) =>
-        _insideSet.Contains(a.Id < b.Id ? new ColliderPair(a, b) : new ColliderPair(b, a));
-
     public void DispatchContacts()
     {
         // Handlers may cause more contacts (a leave when they switch something off), so the count is read each pass.

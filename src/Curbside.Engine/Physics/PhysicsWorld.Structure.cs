@@ -16,9 +16,6 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<ulong, Collider> _byShapeId = new(256);
     private bool _structureDirty;
 
-    internal int BodyCount => _bodies.Count;
-    internal int ColliderCount => _byShapeId.Count;
-
     internal void MarkDirty(Collider c)
     {
         if (!_dirtyColliders.Contains(c)) _dirtyColliders.Add(c);
@@ -94,7 +91,6 @@ public sealed partial class PhysicsWorld
     {
         var b = _world.CreateRigidBody();
         rb.Body = b;
-        b.Tag = rb;
         b.BeginCollide += _onBeginCollide;
         _bodies.Add(rb);
         rb.NeedsRebuild = true;
@@ -133,7 +129,6 @@ public sealed partial class PhysicsWorld
         var shape = new ColliderShape(c.CreateShape(c.BuiltScale), JVector.Zero, JMatrix.Identity, c);
         b.AddShape(shape);
         b.MotionType = MotionType.Static;
-        b.Tag = c;
         c.Body = b;
         c.Attached = null;
         c.SyncedVersion = t.Version;

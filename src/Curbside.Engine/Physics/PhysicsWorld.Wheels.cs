@@ -22,6 +22,8 @@ public sealed partial class PhysicsWorld
             if (!w.IsActiveAndEnabled) { w.ClearGround(); continue; }
             var rb = w.ResolveBody();
             if (rb == null) { w.ClearGround(); continue; }
+            // A frozen or kinematic car keeps its wheels as they were; it is not pushed.
+            if (!rb.IsSimulatedDynamic) continue;
             // A resting car is left asleep until something pushes it or the driver asks for power.
             if (!rb.Body!.IsActive)
             {
@@ -36,7 +38,7 @@ public sealed partial class PhysicsWorld
             var w = _wheels[i];
             if (!w.IsActiveAndEnabled) continue;
             var rb = w.ResolveBody();
-            if (rb == null || !rb.Body!.IsActive) continue;
+            if (rb == null || !rb.IsSimulatedDynamic || !rb.Body!.IsActive) continue;
             w.Grip(rb, dt);
         }
         ApplyWheelImpulses();
@@ -48,7 +50,7 @@ public sealed partial class PhysicsWorld
         {
             var w = _wheels[i];
             var rb = w.ResolveBody();
-            if (rb != null) w.ApplyQueued(rb);
+            if (rb != null && rb.IsSimulatedDynamic) w.ApplyQueued(rb);
         }
     }
 }

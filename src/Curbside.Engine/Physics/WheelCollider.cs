@@ -27,7 +27,6 @@ public sealed class WheelCollider : Component
     private float _load;
     private float _angularVelocity;
     private float _spinAngle;
-    private float _lastCompressionSpeed;
     private bool _warnedNoBody;
     // Impulse worked out this pass and applied once every wheel has looked, so no wheel sees another's push.
     private Vector3 _impulse, _impulsePoint;
@@ -87,7 +86,7 @@ public sealed class WheelCollider : Component
         return old;
     }
 
-    /// <summary>The body this wheel pushes, if it is simulated and dynamic.</summary>
+    /// <summary>The simulated body this wheel belongs to, or null.</summary>
     internal Rigidbody? ResolveBody()
     {
         if (_body == null || _body.Body == null || _body.Destroyed)
@@ -99,7 +98,7 @@ public sealed class WheelCollider : Component
                 Log.Warning($"{this} has no Rigidbody on its object or a parent; it does nothing.");
             }
         }
-        return _body != null && _body.IsSimulatedDynamic ? _body : null;
+        return _body is { Body: not null } ? _body : null;
     }
 
     /// <summary>First pass: ground ray and suspension force. Loads are summed on the body for the tyre pass.</summary>
@@ -115,7 +114,6 @@ public sealed class WheelCollider : Component
         {
             _grounded = false;
             _suspensionLength = _suspensionDistance;
-            _lastCompressionSpeed = 0f;
             _hit = default;
             return;
         }
@@ -131,7 +129,6 @@ public sealed class WheelCollider : Component
         float force = MathF.Max(0f, spring + Damper * compressionSpeed);
         _load = force;
         rb.WheelLoad += force;
-        _lastCompressionSpeed = compressionSpeed;
         _suspensionLength = Math.Clamp(distance - _radius, 0f, _suspensionDistance);
         _hit.Collider = ground;
         _hit.Point = point;

@@ -13,6 +13,15 @@ public static class GameAnalytics
 
     public static void Send(string name) => Service.LogEvent(name);
 
+    /// <summary>Reports to analytics.jsonl in the user's state folder (or <paramref name="path"/>) from now on.</summary>
+    public static JsonLinesAnalytics UseFile(string? path = null)
+    {
+        var file = new JsonLinesAnalytics(path ?? JsonLinesAnalytics.DefaultPath());
+        Service.Dispose();
+        Service = file;
+        return file;
+    }
+
     [ResetOnAppStart]
     private static void ResetStatics()
     {

@@ -9,7 +9,10 @@ public sealed class Car_Custom : Behaviour
 {
     public CarLook look = new();
 
-    /// <summary>Dresses a built car model with every variant and applies the stored look when it starts.</summary>
+    /// <summary>
+    /// Dresses a built car model with every variant and applies the stored look when it starts;
+    /// <paramref name="suspension"/> (the car's wheel colliders) takes the stored travel.
+    /// </summary>
     public static Car_Custom Attach(CarModel model, IEnumerable<ISuspension>? suspension = null)
     {
         var look = CarDresser.Dress(model);

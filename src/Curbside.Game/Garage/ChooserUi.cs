@@ -15,7 +15,7 @@ public static class ChooserUi
             ShowroomBuilder.Wall, Palette.Accent, modes.ParkingArena);
         Choice(t, "CityCard", "CITY PARK", "Take your car to the city-parking levels straight away.", 250,
             CityParkBuilder.Sky, Palette.Good, modes.CityPark);
-        Widgets.Button(t, "MenuButton", "< MENU", modes.back, Palette.PanelLight, 24).Place(0, 0, 24, 20, 150, 56);
+        Widgets.Button(t, "ChooserMenuButton", "< MENU", modes.back, Palette.PanelLight, 24).Place(0, 0, 24, 20, 150, 56);
         Widgets.Button(t, "MoreGames", "MORE GAMES", modes.OpenPromoApp1, Palette.PanelLight, 22).Place(1, 1, -24, -24, 200, 56);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
@@ -25,7 +25,7 @@ public static class ChooserUi
     {
         var panel = Widgets.Group(canvas, "Pannal_New");
         var t = panel.Transform;
-        Widgets.Button(t, "GaragesButton", "< GARAGES", modes.Backfrompnl, Palette.PanelLight, 24).Place(0, 0, 24, 20, 190, 56);
+        Widgets.Button(t, "CityGaragesButton", "< GARAGES", modes.Backfrompnl, Palette.PanelLight, 24).Place(0, 0, 24, 20, 190, 56);
         Widgets.Label(t, "Title", "CITY PARK", 46, TextAlign.Center, Palette.Text).Place(0.5f, 0, 0, 18, 500, 60);
         var card = GarageWidgets.Card(t, "Info", "");
         card.Place(0, 1, 24, -24, 380, 120);

@@ -44,7 +44,7 @@ public static class CustomiseUi
         card.Place(1, 0.5f, -24, 10, Width, Height);
         if (back != null)
         {
-            Widgets.Button(card.Transform, "BackButton", "< BACK", back.Back_from_Custom, Palette.PanelLight, 24).Place(0.5f, 1, 0, -18, 260, 56);
+            Widgets.Button(card.Transform, name + "Back", "< BACK", back.Back_from_Custom, Palette.PanelLight, 24).Place(0.5f, 1, 0, -18, 260, 56);
             card.GameObject.SetActive(false);
         }
         return card.Transform;

@@ -26,6 +26,7 @@ public static class GarageScene
         sun.AddComponent<Light>().Intensity = 1.1f;
 
         var cameraOld = SceneryKit.CameraRig(null, "Camera_Old", new Vector3(0, 3.1f, 10.6f), new Vector3(0, 0.6f, 0), 38, ShowroomBuilder.Wall);
+        cameraOld.AddComponent<AspectFitCamera>().designFieldOfView = 38;
 
         var music = new GameObject("Music").AddComponent<AudioSource>();
         music.Clip = AudioClip.GarageMusic;
@@ -85,6 +86,12 @@ public static class GarageScene
         modes.Car_New = carNew;
         modes.Pannal_New = pannalNew;
         modes.bg = music;
+
+        var keys = stand.AddComponent<GarageKeyboard>();
+        keys.selection = selection;
+        keys.custom = custom;
+        keys.shop = shop;
+        keys.panel = pannalOld;
     }
 
     /// <summary>A car on the stand: dressed, labelled, its ride height shown on the stand, in the stored look.</summary>

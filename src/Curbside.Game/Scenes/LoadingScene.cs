@@ -16,9 +16,9 @@ public static class LoadingScene
 
         var timer = new GameObject("Loading").AddComponent<loading>();
         var bar = Widgets.Bar(canvas.Transform, "LoadingBar", Palette.Accent).PlaceFrame(0.5f, 0.5f, 0, 20, 640, 22);
-        var progress = bar.GameObject.AddComponent<LoadingSplash1>();
-        progress.loadingbar = bar.GameObject;
-        progress.speed = 100f / timer.timer;
+        LoadingSplash1.FillOver(bar.GameObject, bar, timer.timer);
+
+        ProgressCar.Build(canvas.Transform, "LoadingCar", bar, Palette.Race);
 
         var hint = new GameObject("Hint", canvas.Transform).AddComponent<LoadingHint>();
         hint.label = Widgets.Body(canvas.Transform, "HintText", "", 26).Place(0.5f, 0.5f, 0, 110, 900, 80);

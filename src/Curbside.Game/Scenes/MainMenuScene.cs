@@ -26,8 +26,9 @@ public static class MainMenuScene
         var main = Widgets.Canvas("MainCanvas");
         menu.MainCanvas = main.GameObject;
         Widgets.Scenery(main.Transform, "Background");
-        Widgets.Title(main.Transform, "Title", "CURBSIDE", 104, 130);
-        Widgets.Label(main.Transform, "Subtitle", "PARKING ACADEMY", 30, TextAlign.Center, Palette.Text).Place(0.5f, 0f, 0, 210, 800, 44);
+        Widgets.Title(main.Transform, "Title", "CURBSIDE", 104, 110);
+        Widgets.RoadCar(main.Transform, "MenuCar", Palette.Race, 0.84f);
+        Widgets.Label(main.Transform, "Subtitle", "PARKING ACADEMY", 30, TextAlign.Center, Palette.Text).Place(0.5f, 0f, 0, 246, 800, 44);
 
         menu.Cointext = Widgets.CoinCounter(main.Transform, "Coins").PlaceFrame(0f, 0f, 32, 28, 240, 60);
 

@@ -8,8 +8,8 @@ using Curbside.Game.Ui;
 namespace Curbside.Game.Scenes;
 
 /// <summary>
-/// A titled stand-in for scenes whose content is still being built, with a way back to the main menu. The garage
-/// stand-in leads on to the selection screen; a play-scene stand-in holds one labelled variant per level, switched
+/// A titled stand-in for scenes whose content is still being built, with a way back to the main menu. A play-scene
+/// stand-in holds one labelled variant per level, switched
 /// by the real variant switch, and a finish button that runs the scene's real unlock step.
 /// </summary>
 public static class PlaceholderScene
@@ -24,10 +24,7 @@ public static class PlaceholderScene
             .Place(0.5f, 0f, 0, 116, 600, 30);
         Widgets.Button(canvas.Transform, "HomeButton", "Home", () => SceneManager.LoadScene(SceneCatalog.MainMenu), Palette.Neutral)
             .Place(0f, 0f, 32, 28, 180, 60);
-        if (scene.BuildIndex == SceneCatalog.Garage)
-            Widgets.Button(canvas.Transform, "ChooseButton", "Choose car", () => SceneManager.LoadScene(SceneCatalog.Selection), Palette.Good, 34)
-                .Place(0.5f, 0.5f, 0, 60, 320, 90);
-        else if (IsPlayScene(scene.BuildIndex)) BuildLevelStandIn(scene, canvas);
+        if (IsPlayScene(scene.BuildIndex)) BuildLevelStandIn(scene, canvas);
     }
 
     /// <summary>The plain camera of the menu screens, clearing to the night sky.</summary>

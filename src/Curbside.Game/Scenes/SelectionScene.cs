@@ -13,7 +13,7 @@ namespace Curbside.Game.Scenes;
 public static class SelectionScene
 {
     private const int Columns = 5;
-    private const float ButtonW = 150, ButtonH = 110, GapX = 28, GapY = 24;
+    private const float ButtonW = 150, GapX = 28, GridCentreY = 40;
 
     public static void Build(SceneContext scene)
     {
@@ -45,6 +45,8 @@ public static class SelectionScene
             .Place(0.5f, 0.5f, 0, -20, 580, 100);
         ui.Plain(Widgets.Button(card.Transform, "PromoOpenButton", "Have a look", lv.OpenPromoApp1, Palette.Accent, 26)).Place(0.5f, 1f, -130, -64, 220, 64);
         ui.Plain(Widgets.Button(card.Transform, "PromoCloseButton", "Close", lv.CanclePopUp, Palette.Neutral)).Place(0.5f, 1f, 130, -64, 220, 64);
+        // The promo waits for a return from a race; the screen then keeps it up on every third return.
+        popup.GameObject.SetActive(RaceReturn.Pending);
     }
 
     private static GameObject ModePanel(Transform parent, Builder ui)
@@ -165,9 +167,7 @@ public static class SelectionScene
         card.Outline = Palette.Race;
         Widgets.Body(card.Transform, "Text", line, 26).Place(0.5f, 0.5f, 0, -20, 660, 80);
         var bar = Widgets.Bar(card.Transform, "Progress", Palette.Race).PlaceFrame(0.5f, 1f, 0, -70, 560, 20);
-        var fill = card.GameObject.AddComponent<LoadingSplash1>();
-        fill.loadingbar = bar.GameObject;
-        fill.speed = 100f / seconds;
+        LoadingSplash1.FillOver(card.GameObject, bar, seconds);
         var root = card.Transform.Parent!.GameObject;
         root.SetActive(false);
         return root;
@@ -215,35 +215,37 @@ public static class SelectionScene
             Func<GameObject, List<GameObject>>? glows, levels? missions = null)
         {
             var panel = Widgets.Group(parent, name);
-            Widgets.Title(panel.Transform, "Title", list.Title.ToUpperInvariant(), 56, 100);
-            Widgets.Label(panel.Transform, "Hint", "Choose a level", 24, TextAlign.Center, Palette.TextDim).Place(0.5f, 0f, 0, 150, 600, 32);
+            Widgets.Title(panel.Transform, "Title", list.Title.ToUpperInvariant(), 56, 84);
+            Widgets.Label(panel.Transform, "Hint", "Choose a level", 24, TextAlign.Center, Palette.TextDim).Place(0.5f, 0f, 0, 160, 600, 32);
             var glowList = glows?.Invoke(panel.GameObject);
             var grid = Widgets.Group(panel.Transform, "Grid");
             int rows = (list.Levels + Columns - 1) / Columns;
+            // Four rows need flatter buttons to stay clear of the title and the road.
+            float buttonH = rows > 3 ? 84 : 104, stepY = rows > 3 ? 102 : 126;
             for (int k = 0; k < list.Levels; k++)
             {
                 int level = k + 1, argument = list.ButtonArgument(level);
                 float x = (k % Columns - (Columns - 1) / 2f) * (ButtonW + GapX);
-                float y = (k / Columns - (rows - 1) / 2f) * (ButtonH + GapY) + 50;
+                float y = (k / Columns - (rows - 1) / 2f) * stepY + GridCentreY;
                 if (glowList != null)
                 {
-                    var glow = Widgets.Glow(grid.Transform, $"{list.Id}Glow{level}").Place(0.5f, 0.5f, x, y, ButtonW + 16, ButtonH + 16);
+                    var glow = Widgets.Glow(grid.Transform, $"{list.Id}Glow{level}").Place(0.5f, 0.5f, x, y, ButtonW + 16, buttonH + 16);
                     var pulse = glow.GameObject.AddComponent<GlowPulse>();
                     pulse.image = glow;
                     pulse.color = glow.Color;
                     glowList.Add(glow.GameObject);
                 }
-                var button = Plain(Widgets.LevelButton(grid.Transform, $"{list.Id}Level{level}", level, () => choose(argument))).Place(0.5f, 0.5f, x, y, ButtonW, ButtonH);
+                var button = Plain(Widgets.LevelButton(grid.Transform, $"{list.Id}Level{level}", level, () => choose(argument))).Place(0.5f, 0.5f, x, y, ButtonW, buttonH);
                 button.Clicked += events.Level_Selection;
                 if (missions != null)
                 {
                     var marker = Widgets.Badge(button.Transform, "Marker", "NEXT", Palette.Good).Place(0.5f, 0f, 0, -4, 70, 24);
                     marker.GameObject.SetActive(false);
                     missions.buttons.Add(button.GameObject);
-                    missions.unlockmissions.Add(Widgets.LockOverlay(grid.Transform, $"{list.Id}Lock{level}").Place(0.5f, 0.5f, x, y, ButtonW, ButtonH).GameObject);
+                    missions.unlockmissions.Add(Widgets.LockOverlay(grid.Transform, $"{list.Id}Lock{level}").Place(0.5f, 0.5f, x, y, ButtonW, buttonH).GameObject);
                 }
                 else if (locks != null && level >= 2)
-                    locks.Add(Widgets.LockOverlay(grid.Transform, $"{list.Id}Lock{level}").Place(0.5f, 0.5f, x, y, ButtonW, ButtonH).GameObject);
+                    locks.Add(Widgets.LockOverlay(grid.Transform, $"{list.Id}Lock{level}").Place(0.5f, 0.5f, x, y, ButtonW, buttonH).GameObject);
             }
             Plain(Widgets.Button(panel.Transform, list.Id + "BackButton", "Back", lv.backLvltotype2, Palette.Neutral)).Place(0f, 0f, 32, 28, 180, 60);
             if (list != LevelLists.CityPark)

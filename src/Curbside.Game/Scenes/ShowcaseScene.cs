@@ -20,12 +20,17 @@ public static class ShowcaseScene
 
     private static void BuildScene(bool crowd)
     {
+        var look = GameEngine.Current!.Render;
+        look.FogColor = Color.Rgb(196, 222, 240);
+        look.FogStart = 30;
+        look.FogEnd = 170;
+
         var cam = new GameObject("Main Camera");
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 50;
         camera.Background = Color.Rgb(128, 182, 232);
-        cam.Transform.Position = crowd ? new Vector3(0, 14, 26) : new Vector3(-1.5f, 4.2f, 10.5f);
-        cam.Transform.LookAt(crowd ? new Vector3(0, 0, -4) : new Vector3(-1.5f, 0.6f, 0));
+        cam.Transform.Position = crowd ? new Vector3(0, 14, 26) : new Vector3(1.1f, 4.2f, 10.5f);
+        cam.Transform.LookAt(crowd ? new Vector3(0, 0, -4) : new Vector3(1.1f, 0.6f, 0));
 
         var sun = new GameObject("Sun");
         var light = sun.AddComponent<Light>();
@@ -40,10 +45,10 @@ public static class ShowcaseScene
 
     private static void BuildGround()
     {
-        var grass = new Material(Color.White, TextureNames.Grass) { TextureScale = new Vector2(12, 12) };
-        Renderer("Ground", PrimitiveMesh.Plane, grass, Vector3.Zero, new Vector3(80, 1, 80));
-        var road = new Material(Color.White, TextureNames.RoadLines) { TextureScale = new Vector2(1, 8) };
-        Renderer("Road", PrimitiveMesh.Plane, road, new Vector3(4.5f, 0.01f, 0), new Vector3(4, 1, 60));
+        var grass = new Material(Color.White, TextureNames.Grass) { TextureScale = new Vector2(60, 60) };
+        Renderer("Ground", PrimitiveMesh.Plane, grass, Vector3.Zero, new Vector3(400, 1, 400));
+        var road = new Material(Color.White, TextureNames.RoadLines) { TextureScale = new Vector2(1, 10) };
+        Renderer("Road", PrimitiveMesh.Plane, road, new Vector3(4.5f, 0.02f, 0), new Vector3(4, 1, 60));
         var bay = new Material(Color.White, TextureNames.ParkingBay);
         Renderer("Bay", PrimitiveMesh.Plane, bay, new Vector3(-1.5f, 0.01f, 0.5f), new Vector3(9, 1, 4.5f));
     }

@@ -20,12 +20,11 @@ public static class StartUpScene
 
         var splashe = Widgets.Group(canvas.Transform, "splashe");
         Widgets.Title(splashe.Transform, "Logo", "CURBSIDE", 110, 220);
-        Widgets.Label(splashe.Transform, "Tagline", "PARKING ACADEMY", 34, TextAlign.Center, Palette.Text).Place(0.5f, 0f, 0, 310, 800, 48);
+        Widgets.Label(splashe.Transform, "Tagline", "PARKING ACADEMY", 34, TextAlign.Center, Palette.Text).Place(0.5f, 0f, 0, 352, 800, 48);
         var bar = Widgets.Bar(splashe.Transform, "SplashBar", Palette.Accent).PlaceFrame(0.5f, 1f, 0, -150, 520, 18);
         Widgets.Label(splashe.Transform, "LoadingText", "Loading...", 24, TextAlign.Center, Palette.TextDim).Place(0.5f, 1f, 0, -112, 400, 32);
-        var progress = splashe.GameObject.AddComponent<LoadingSplash1>();
-        progress.loadingbar = bar.GameObject;
-        progress.speed = 100f / Splash.SplashSeconds;
+        LoadingSplash1.FillOver(splashe.GameObject, bar, Splash.SplashSeconds);
+        ProgressCar.Build(splashe.Transform, "SplashCar", bar, Palette.Accent);
         splashe.GameObject.SetActive(false);
 
         var splash = new GameObject("Splash").AddComponent<Splash>();

@@ -10,6 +10,15 @@ public sealed class LoadingSplash1 : Behaviour
     public float speed;
     private UiImage? _fill;
 
+    /// <summary>Makes <paramref name="fill"/> fill up over <paramref name="seconds"/>, from when its holder is shown.</summary>
+    public static LoadingSplash1 FillOver(GameObject holder, UiImage fill, float seconds)
+    {
+        var splash = holder.AddComponent<LoadingSplash1>();
+        splash.loadingbar = fill.GameObject;
+        splash.speed = 100f / seconds;
+        return splash;
+    }
+
     protected override void Awake() => _fill = loadingbar?.GetComponent<UiImage>();
 
     protected override void Update()

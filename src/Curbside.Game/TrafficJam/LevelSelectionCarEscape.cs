@@ -95,8 +95,7 @@ public sealed class LevelSelectionCarEscape : Behaviour
 
     private void OpenLink(string url)
     {
-        if (url.Length == 0) Log.Warning("No link is set up for this button.");
-        else App.OpenUrl(url);
+        App.OpenUrl(url);
         ClickSound?.Play();
     }
 

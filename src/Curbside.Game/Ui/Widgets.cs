@@ -109,7 +109,7 @@ public static class Widgets
         var road = Panel(sky.Transform, "Road", Palette.Road, 0);
         road.RaycastTarget = false;
         var rect = road.GetComponent<UiRect>()!;
-        rect.AnchorMin = new Vector2(0, 0.8f);
+        rect.AnchorMin = new Vector2(0, 0.86f);
         rect.AnchorMax = Vector2.One;
         rect.Size = Vector2.Zero;
         for (int i = 0; i < 8; i++)
@@ -149,9 +149,8 @@ public static class Widgets
         var button = Button(parent, name, "", onClick, face);
         button.GetComponent<UiImage>()!.CornerRadius = 22;
         Label(button.Transform, "Caption", title, 34).Place(0.5f, 0.5f, 0, -18, 260, 44);
-        var line = Label(button.Transform, "Subtitle", subtitle, 18, TextAlign.Center, Palette.Text.WithAlpha(0.85f));
+        var line = Label(button.Transform, "Subtitle", subtitle, 18, TextAlign.Center, Palette.Text);
         line.Wrap = true;
-        line.Shadow = false;
         line.Place(0.5f, 0.5f, 0, 26, 240, 48);
         return button;
     }
@@ -214,5 +213,37 @@ public static class Widgets
     {
         inner.Transform.Parent!.GameObject.GetComponent<UiRect>()!.At(new Vector2(anchorX, anchorY), new Vector2(x, y), new Vector2(width, height));
         return inner;
+    }
+
+    /// <summary>A side view of a small car built from rounded shapes (body, cabin, windows, wheels), 200×90 units.</summary>
+    public static UiRect SideCar(Transform parent, string name, Color paint)
+    {
+        var car = Group(parent, name);
+        car.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 90));
+        Shape(car.Transform, "Cabin", paint.Scaled(0.85f), 22, 0.45f, 0.3f, 110, 50);
+        Shape(car.Transform, "Window", Palette.Water.Scaled(0.8f), 10, 0.46f, 0.25f, 84, 24);
+        Shape(car.Transform, "Body", paint, 18, 0.5f, 0.62f, 200, 42);
+        Shape(car.Transform, "Light", Palette.Coin, 4, 0.96f, 0.58f, 10, 10);
+        foreach (float x in new[] { 0.24f, 0.76f })
+        {
+            Shape(car.Transform, "Wheel", Color.Rgb(20, 20, 24), 19, x, 0.86f, 38, 38);
+            Shape(car.Transform, "Rim", Palette.TextDim, 8, x, 0.86f, 16, 16);
+        }
+        return car;
+    }
+
+    /// <summary>A <see cref="SideCar"/> standing on the road of <see cref="Scenery"/>, at a fraction of the width.</summary>
+    public static UiRect RoadCar(Transform parent, string name, Color paint, float anchorX)
+    {
+        var car = SideCar(parent, name, paint);
+        car.At(new Vector2(anchorX, 0.96f), Vector2.Zero, new Vector2(200, 90));
+        car.Pivot = new Vector2(0.5f, 1f);
+        return car;
+    }
+
+    private static void Shape(Transform parent, string name, Color color, float radius, float ax, float ay, float w, float h)
+    {
+        var shape = Panel(parent, name, color, radius).Place(ax, ay, 0, 0, w, h);
+        shape.RaycastTarget = false;
     }
 }

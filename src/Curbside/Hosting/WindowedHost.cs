@@ -16,7 +16,7 @@ internal static class WindowedHost
 
     public static int Run(HostOptions options, HostServices services)
     {
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitWindow(options.WindowWidth, options.WindowHeight, Title);
         try

@@ -5,11 +5,12 @@ using static Raylib_cs.Raylib;
 namespace Curbside.Rendering;
 
 /// <summary>
-/// The one shader of the 3D scene: instanced transforms, a directional light with a soft sky/ground ambient and a
-/// faint highlight, texture offset and scale, linear distance fog, and an unlit switch for lamps and markers.
+/// The one shader of the 3D scene: instanced transforms, a directional light with a soft sky/ground ambient,
+/// texture offset and scale, linear distance fog, and an unlit switch for lamps and markers.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
+    // Light and fog are worked out per vertex: a software rasteriser pays for every pixel, hardly for vertices.
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -19,46 +20,45 @@ internal sealed unsafe class LitShader : IDisposable
         uniform mat4 mvp;
         uniform vec2 uvScale;
         uniform vec2 uvOffset;
-        out vec3 vNormal;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec2 fogRange;
+        uniform vec3 viewPos;
+        uniform float unlit;
         out vec2 vUv;
-        out vec3 vWorld;
+        out vec3 vLight;
+        out float vFog;
         void main() {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            vNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            // For rotation times scale, the inverse transpose is the matrix itself divided by the squared scales.
+            mat3 m = mat3(instanceTransform);
+            vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
+            vec3 n = normalize(m * (vertexNormal / max(scale2, vec3(1e-8))));
+            vec3 l = -normalize(lightDir);
+            float diffuse = max(dot(n, l), 0.0);
+            vec3 sky = ambient * mix(0.72, 1.12, 0.5 + 0.5 * n.y);
+            vLight = mix(sky + lightColor * diffuse * 0.85, vec3(1.0), unlit);
+            float dist = length(viewPos - world.xyz);
+            vFog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             vUv = vertexTexCoord * uvScale + uvOffset;
-            vWorld = world.xyz;
             gl_Position = mvp * world;
         }
         """;
 
     private const string Fragment = """
         #version 330
-        in vec3 vNormal;
         in vec2 vUv;
-        in vec3 vWorld;
+        in vec3 vLight;
+        in float vFog;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform vec3 viewPos;
-        uniform float unlit;
         out vec4 finalColor;
         void main() {
             vec4 tex = texture(texture0, vUv);
-            vec3 base = tex.rgb * colDiffuse.rgb;
-            vec3 n = normalize(gl_FrontFacing ? vNormal : -vNormal);
-            vec3 l = -normalize(lightDir);
-            float diffuse = max(dot(n, l), 0.0);
-            vec3 sky = ambient * mix(0.72, 1.12, 0.5 + 0.5 * n.y);
-            vec3 v = normalize(viewPos - vWorld);
-            float highlight = pow(max(dot(n, normalize(l + v)), 0.0), 28.0) * 0.16 * diffuse;
-            vec3 lit = base * (sky + lightColor * diffuse * 0.85) + lightColor * highlight;
-            vec3 color = mix(lit, base, unlit);
-            float fog = clamp((length(viewPos - vWorld) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(color, fogColor, fog), tex.a * colDiffuse.a);
+            vec3 color = tex.rgb * colDiffuse.rgb * vLight;
+            finalColor = vec4(mix(color, fogColor, vFog), tex.a * colDiffuse.a);
         }
         """;
 

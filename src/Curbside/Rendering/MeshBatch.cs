@@ -3,10 +3,11 @@ using Curbside.Engine;
 
 namespace Curbside.Rendering;
 
-/// <summary>Every renderer of one mesh and one shared material in this frame, drawn with a single instanced call.</summary>
-internal sealed class MeshBatch(PrimitiveMesh mesh, Engine.Material material)
+/// <summary>Every renderer of one mesh (at one level of detail) and one shared material in this frame, drawn with a single instanced call.</summary>
+internal sealed class MeshBatch(PrimitiveMesh mesh, int lod, Engine.Material material)
 {
     public readonly PrimitiveMesh Mesh = mesh;
+    public readonly int Lod = lod;
     public readonly Engine.Material Material = material;
     public Matrix4x4[] Transforms = new Matrix4x4[16];
     public int Count;

@@ -4,48 +4,55 @@ using static Raylib_cs.Raylib;
 
 namespace Curbside.Rendering;
 
-/// <summary>Collects counter-clockwise triangles (seen from outside) and copies them into a raylib mesh.</summary>
+/// <summary>Collects indexed, counter-clockwise (seen from outside) triangles and copies them into a raylib mesh.</summary>
 internal sealed unsafe class MeshBuilder
 {
     private readonly List<Vector3> _positions = new();
     private readonly List<Vector3> _normals = new();
     private readonly List<Vector2> _uvs = new();
+    private readonly List<ushort> _indices = new();
 
-    public void Triangle(Vector3 a, Vector3 na, Vector2 ua, Vector3 b, Vector3 nb, Vector2 ub, Vector3 c, Vector3 nc, Vector2 uc)
+    public int Vertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
-        _positions.AddRange([a, b, c]);
-        _normals.AddRange([na, nb, nc]);
-        _uvs.AddRange([ua, ub, uc]);
+        _positions.Add(position);
+        _normals.Add(normal);
+        _uvs.Add(uv);
+        return _positions.Count - 1;
     }
 
-    /// <summary>A flat triangle, its normal from the winding.</summary>
+    public void Triangle(int a, int b, int c) => _indices.AddRange([(ushort)a, (ushort)b, (ushort)c]);
+
+    /// <summary>A flat triangle with its own vertices, its normal from the winding.</summary>
     public void Triangle(Vector3 a, Vector3 b, Vector3 c)
     {
         var n = Vector3.Normalize(Vector3.Cross(b - a, c - a));
-        Triangle(a, n, new(0, 1), b, n, new(1, 1), c, n, new(0.5f, 0));
+        Triangle(Vertex(a, n, new(0, 1)), Vertex(b, n, new(1, 1)), Vertex(c, n, new(0.5f, 0)));
     }
 
     /// <summary>A flat quad a-b-c-d, counter-clockwise.</summary>
     public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
         var n = Vector3.Normalize(Vector3.Cross(b - a, c - a));
-        Triangle(a, n, new(0, 1), b, n, new(1, 1), c, n, new(1, 0));
-        Triangle(a, n, new(0, 1), c, n, new(1, 0), d, n, new(0, 0));
+        int ia = Vertex(a, n, new(0, 1)), ib = Vertex(b, n, new(1, 1)), ic = Vertex(c, n, new(1, 0)), id = Vertex(d, n, new(0, 0));
+        Triangle(ia, ib, ic);
+        Triangle(ia, ic, id);
     }
 
     public Mesh ToMesh()
     {
         int n = _positions.Count;
-        var mesh = new Mesh { VertexCount = n, TriangleCount = n / 3 };
-        mesh.Vertices = (float*)MemAlloc((uint)(n * 3 * sizeof(float)));
-        mesh.Normals = (float*)MemAlloc((uint)(n * 3 * sizeof(float)));
-        mesh.TexCoords = (float*)MemAlloc((uint)(n * 2 * sizeof(float)));
+        var mesh = new Mesh { VertexCount = n, TriangleCount = _indices.Count / 3 };
+        mesh.Vertices = (float*)MemAlloc((uint)(n * sizeof(Vector3)));
+        mesh.Normals = (float*)MemAlloc((uint)(n * sizeof(Vector3)));
+        mesh.TexCoords = (float*)MemAlloc((uint)(n * sizeof(Vector2)));
+        mesh.Indices = (ushort*)MemAlloc((uint)(_indices.Count * sizeof(ushort)));
         for (int i = 0; i < n; i++)
         {
             ((Vector3*)mesh.Vertices)[i] = _positions[i];
             ((Vector3*)mesh.Normals)[i] = _normals[i];
             ((Vector2*)mesh.TexCoords)[i] = _uvs[i];
         }
+        for (int i = 0; i < _indices.Count; i++) mesh.Indices[i] = _indices[i];
         return mesh;
     }
 }

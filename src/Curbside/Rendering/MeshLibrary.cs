@@ -12,48 +12,87 @@ namespace Curbside.Rendering;
 /// </summary>
 internal sealed unsafe class MeshLibrary : IDisposable
 {
-    private readonly Mesh[] _meshes = new Mesh[Enum.GetValues<PrimitiveMesh>().Length];
+    /// <summary>Levels of detail per mesh: 0 is the finest. A software rasteriser pays per triangle, so small,
+    /// far objects draw coarser meshes and only big floors get split into cells.</summary>
+    public const int Levels = 3;
+    private readonly Mesh[,] _meshes = new Mesh[Enum.GetValues<PrimitiveMesh>().Length, Levels];
 
     public MeshLibrary()
     {
-        _meshes[(int)PrimitiveMesh.Cube] = GenMeshCube(1, 1, 1);
-        _meshes[(int)PrimitiveMesh.Sphere] = GenMeshSphere(0.5f, 18, 28);
-        _meshes[(int)PrimitiveMesh.Plane] = GenMeshPlane(1, 1, 1, 1);
-        _meshes[(int)PrimitiveMesh.Cylinder] = Upload(Cylinder(28, 0.5f));
-        _meshes[(int)PrimitiveMesh.Cone] = Upload(Cylinder(28, 0f));
-        _meshes[(int)PrimitiveMesh.Wedge] = Upload(Wedge());
+        int[] sides = [24, 12, 8];
+        (int Rings, int Slices)[] sphere = [(16, 24), (10, 14), (6, 9)];
+        int[] cells = [16, 4, 1];
+        var cube = GenMeshCube(1, 1, 1);
+        var wedge = Upload(Wedge());
+        for (int lod = 0; lod < Levels; lod++)
+        {
+            _meshes[(int)PrimitiveMesh.Cube, lod] = cube;
+            _meshes[(int)PrimitiveMesh.Wedge, lod] = wedge;
+            _meshes[(int)PrimitiveMesh.Sphere, lod] = GenMeshSphere(0.5f, sphere[lod].Rings, sphere[lod].Slices);
+            _meshes[(int)PrimitiveMesh.Plane, lod] = GenMeshPlane(1, 1, cells[lod], cells[lod]);
+            _meshes[(int)PrimitiveMesh.Cylinder, lod] = Upload(Cylinder(sides[lod], 0.5f));
+            _meshes[(int)PrimitiveMesh.Cone, lod] = Upload(Cylinder(sides[lod], 0f));
+        }
     }
 
-    public Mesh this[PrimitiveMesh mesh] => _meshes[(int)mesh];
+    public Mesh Get(PrimitiveMesh mesh, int lod) => _meshes[(int)mesh, lod];
 
-    /// <summary>A capped cylinder from y −0.5 to 0.5; a top radius of 0 makes a cone.</summary>
+    /// <summary>
+    /// The level to draw at: floors by their size in the world (fog and light are worked out per vertex), round
+    /// shapes by their size on screen.
+    /// </summary>
+    public static int LevelFor(PrimitiveMesh mesh, float worldSize, float screenPixels) => mesh switch
+    {
+        PrimitiveMesh.Plane => worldSize > 24f ? 0 : worldSize > 6f ? 1 : 2,
+        PrimitiveMesh.Cylinder or PrimitiveMesh.Cone or PrimitiveMesh.Sphere => screenPixels > 90f ? 0 : screenPixels > 30f ? 1 : 2,
+        _ => 0,
+    };
+
+    /// <summary>A capped cylinder from y −0.5 to 0.5 with smooth sides; a top radius of 0 makes a cone.</summary>
     private static MeshBuilder Cylinder(int sides, float topRadius)
     {
         var b = new MeshBuilder();
         const float r = 0.5f, y0 = -0.5f, y1 = 0.5f;
         float slope = (r - topRadius) / (y1 - y0);
+        int ring = -1;
+        for (int i = 0; i <= sides; i++)
+        {
+            float a = MathF.Tau * i / sides;
+            var d = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
+            var n = Vector3.Normalize(d + new Vector3(0, slope, 0));
+            float u = (float)i / sides;
+            int bottom = b.Vertex(d * r + new Vector3(0, y0, 0), n, new(u, 1));
+            b.Vertex(d * topRadius + new Vector3(0, y1, 0), n, new(u, 0));
+            if (ring < 0) ring = bottom;
+        }
         for (int i = 0; i < sides; i++)
         {
-            float a0 = MathF.Tau * i / sides, a1 = MathF.Tau * (i + 1) / sides;
-            var d0 = new Vector3(MathF.Sin(a0), 0, MathF.Cos(a0));
-            var d1 = new Vector3(MathF.Sin(a1), 0, MathF.Cos(a1));
-            var n0 = Vector3.Normalize(d0 + new Vector3(0, slope, 0));
-            var n1 = Vector3.Normalize(d1 + new Vector3(0, slope, 0));
-            float u0 = (float)i / sides, u1 = (float)(i + 1) / sides;
-            var b0 = d0 * r + new Vector3(0, y0, 0);
-            var b1 = d1 * r + new Vector3(0, y0, 0);
-            var t0 = d0 * topRadius + new Vector3(0, y1, 0);
-            var t1 = d1 * topRadius + new Vector3(0, y1, 0);
-            b.Triangle(b0, n0, new(u0, 1), b1, n1, new(u1, 1), t1, n1, new(u1, 0));
-            if (topRadius > 0) b.Triangle(b0, n0, new(u0, 1), t1, n1, new(u1, 0), t0, n0, new(u0, 0));
-            var down = -Vector3.UnitY;
-            b.Triangle(new(0, y0, 0), down, new(0.5f, 0.5f), b1, down, Cap(d1), b0, down, Cap(d0));
-            if (topRadius > 0) b.Triangle(new(0, y1, 0), Vector3.UnitY, new(0.5f, 0.5f), t0, Vector3.UnitY, Cap(d0), t1, Vector3.UnitY, Cap(d1));
+            int b0 = ring + 2 * i, t0 = b0 + 1, b1 = b0 + 2, t1 = b0 + 3;
+            b.Triangle(b0, b1, t1);
+            if (topRadius > 0) b.Triangle(b0, t1, t0);
         }
+        Cap(b, sides, y0, r, -Vector3.UnitY);
+        if (topRadius > 0) Cap(b, sides, y1, topRadius, Vector3.UnitY);
         return b;
     }
 
-    private static Vector2 Cap(Vector3 d) => new(0.5f + d.X * 0.5f, 0.5f + d.Z * 0.5f);
+    private static void Cap(MeshBuilder b, int sides, float y, float radius, Vector3 normal)
+    {
+        int centre = b.Vertex(new Vector3(0, y, 0), normal, new(0.5f, 0.5f));
+        for (int i = 0; i <= sides; i++)
+        {
+            float a = MathF.Tau * i / sides;
+            var d = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
+            b.Vertex(d * radius + new Vector3(0, y, 0), normal, new(0.5f + d.X * 0.5f, 0.5f + d.Z * 0.5f));
+        }
+        for (int i = 0; i < sides; i++)
+        {
+            int p0 = centre + 1 + i, p1 = p0 + 1;
+            // Seen from outside, the bottom cap winds the other way round from the top.
+            if (normal.Y < 0) b.Triangle(centre, p1, p0);
+            else b.Triangle(centre, p0, p1);
+        }
+    }
 
     private static MeshBuilder Wedge()
     {
@@ -78,6 +117,11 @@ internal sealed unsafe class MeshLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var mesh in _meshes) UnloadMesh(mesh);
+        for (int m = 0; m < _meshes.GetLength(0); m++)
+            for (int lod = 0; lod < Levels; lod++)
+            {
+                bool shared = lod > 0 && _meshes[m, lod].VaoId == _meshes[m, lod - 1].VaoId;
+                if (!shared) UnloadMesh(_meshes[m, lod]);
+            }
     }
 }

@@ -37,17 +37,25 @@ internal sealed class Renderer : IDisposable
         else
         {
             ClearBackground(camera.Background.ToRaylib());
-            if (!camera.Orthographic)
-            {
-                // A gentle sky: deeper overhead, paler toward the horizon.
-                var bg = camera.Background;
-                DrawRectangleGradientV(0, 0, GetScreenWidth(), GetScreenHeight(), bg.Scaled(0.85f).ToRaylib(), Color.Lerp(bg, Color.White, 0.2f).ToRaylib());
-            }
+            if (!camera.Orthographic) DrawSky(camera, engine.Render);
             var view = _world.CameraFor(camera, engine.Render, delta);
             _world.Draw(engine, camera, view);
             _sprites.Draw(engine, camera);
         }
         _ui.Draw(engine, GetTime());
+    }
+
+    /// <summary>The background colour overhead fading into the fog colour at the horizon, where distant ground meets it.</summary>
+    private static void DrawSky(ECamera camera, RenderSettings settings)
+    {
+        int w = GetScreenWidth(), h = GetScreenHeight();
+        float pitch = MathF.Asin(Math.Clamp(camera.Transform.Forward.Y, -1f, 1f));
+        float focal = h / 2f / MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * MathUtil.Deg2Rad / 2f);
+        float horizon = h / 2f + focal * MathF.Tan(pitch);
+        int y = (int)Math.Clamp(horizon, 0, h);
+        var fog = settings.FogColor.WithAlpha(1);
+        if (y > 0) DrawRectangleGradientV(0, 0, w, y, camera.Background.WithAlpha(1).ToRaylib(), fog.ToRaylib());
+        if (y < h) DrawRectangle(0, y, w, h - y, fog.ToRaylib());
     }
 
     public void Dispose()

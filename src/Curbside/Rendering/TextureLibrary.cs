@@ -53,7 +53,7 @@ internal sealed unsafe class TextureLibrary : IDisposable
         TextureNames.Checker => static (u, v, _, _) => ((int)(u * 8) + (int)(v * 8)) % 2 == 0 ? new RColor(245, 245, 245, 255) : new RColor(30, 30, 34, 255),
         TextureNames.Stripes => static (u, v, _, _) => (u + v) * 4 % 1f < 0.5f ? new RColor(250, 200, 30, 255) : new RColor(36, 36, 40, 255),
         TextureNames.Asphalt => static (_, _, x, y) => Shade(new RColor(78, 80, 86, 255), Noise(x, y) * 0.16f),
-        TextureNames.Grass => static (u, v, x, y) => Shade(new RColor(96, 160, 70, 255), Noise(x, y) * 0.22f + Noise(x / 8, y / 8) * 0.12f),
+        TextureNames.Grass => static (u, v, x, y) => Shade(new RColor(80, 140, 62, 255), Noise(x, y) * 0.22f + Noise(x / 8, y / 8) * 0.12f),
         TextureNames.Water => static (u, v, x, y) => Water(u, v, x, y),
         TextureNames.RoadLines => static (u, v, x, y) => Road(u, v, x, y),
         TextureNames.ParkingBay => static (u, v, x, y) => Bay(u, v, x, y),

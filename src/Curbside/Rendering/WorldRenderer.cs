@@ -7,15 +7,15 @@ using ECamera = Curbside.Engine.Camera;
 namespace Curbside.Rendering;
 
 /// <summary>
-/// Draws the 3D scene through the main camera: mesh renderers grouped by mesh and shared material into instanced
-/// calls (opaque first, then see-through), then particles.
+/// Draws the 3D scene through the main camera: visible mesh renderers grouped by mesh, detail level and shared
+/// material into instanced calls (opaque first, then see-through), then particles.
 /// </summary>
 internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary textures, LitShader shader)
 {
     private const int ForgetAfterIdleFrames = 300;
     private static readonly Vector3 DefaultLightDir = Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
 
-    private readonly Dictionary<(PrimitiveMesh, Engine.Material), MeshBatch> _batches = new();
+    private readonly Dictionary<(PrimitiveMesh, int, Engine.Material), MeshBatch> _batches = new();
     private readonly List<MeshBatch> _order = new();
     private float _shakeClock;
 
@@ -46,7 +46,8 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
 
     public void Draw(GameEngine engine, ECamera camera, Camera3D view)
     {
-        Collect(engine);
+        var frustum = Frustum.From(ViewProjection(camera, view, engine.Input.ScreenWidth, engine.Input.ScreenHeight));
+        Collect(engine, frustum, view.Position, PixelsPerUnitAtOneMetre(camera, engine.Input.ScreenHeight), camera.Orthographic);
         Rlgl.SetClipPlanes(Math.Max(0.01f, camera.Near), Math.Max(camera.Near + 1f, camera.Far));
         BeginMode3D(view);
         SetLight(engine, view.Position);
@@ -65,7 +66,22 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
         EndMode3D();
     }
 
-    private void Collect(GameEngine engine)
+    private static float PixelsPerUnitAtOneMetre(ECamera camera, int screenHeight) => camera.Orthographic
+        ? screenHeight / (2f * Math.Max(0.001f, camera.OrthographicSize))
+        : screenHeight / (2f * MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * MathUtil.Deg2Rad / 2f));
+
+    private static Matrix4x4 ViewProjection(ECamera camera, Camera3D view, int width, int height)
+    {
+        float aspect = width / (float)Math.Max(1, height);
+        float near = Math.Max(0.01f, camera.Near), far = Math.Max(near + 1f, camera.Far);
+        var look = Matrix4x4.CreateLookAt(view.Position, view.Target, view.Up);
+        var projection = camera.Orthographic
+            ? Matrix4x4.CreateOrthographic(view.FovY * aspect, view.FovY, near, far)
+            : Matrix4x4.CreatePerspectiveFieldOfView(Math.Clamp(view.FovY, 1f, 179f) * MathUtil.Deg2Rad, aspect, near, far);
+        return look * projection;
+    }
+
+    private void Collect(GameEngine engine, in Frustum frustum, Vector3 eye, float pixelScale, bool orthographic)
     {
         for (int i = 0; i < _order.Count; i++) _order[i].Count = 0;
         Instances = 0;
@@ -74,14 +90,21 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
         {
             var r = renderers[i];
             if (!r.IsActiveAndEnabled) continue;
-            var key = (r.Mesh, r.Material);
+            var world = r.Transform.LocalToWorld;
+            float size = MathF.Sqrt(Math.Max(world.M11 * world.M11 + world.M12 * world.M12 + world.M13 * world.M13,
+                Math.Max(world.M21 * world.M21 + world.M22 * world.M22 + world.M23 * world.M23,
+                    world.M31 * world.M31 + world.M32 * world.M32 + world.M33 * world.M33)));
+            // Unit meshes fit in a sphere of radius √3/2 before scaling.
+            if (!frustum.Sees(world.Translation, size * 0.87f)) continue;
+            float pixels = orthographic ? size * pixelScale : size * pixelScale / Math.Max(0.01f, Vector3.Distance(eye, world.Translation));
+            var key = (r.Mesh, MeshLibrary.LevelFor(r.Mesh, size, pixels), r.Material);
             if (!_batches.TryGetValue(key, out var batch))
             {
-                batch = new MeshBatch(r.Mesh, r.Material);
+                batch = new MeshBatch(key.Item1, key.Item2, r.Material);
                 _batches.Add(key, batch);
                 _order.Add(batch);
             }
-            batch.Add(r.Transform.LocalToWorld);
+            batch.Add(world);
             Instances++;
         }
         // Batches of materials no longer drawn are let go, so old scenes' materials can be collected.
@@ -90,7 +113,7 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
             var batch = _order[i];
             batch.IdleFrames = batch.Count == 0 ? batch.IdleFrames + 1 : 0;
             if (batch.IdleFrames < ForgetAfterIdleFrames) continue;
-            _batches.Remove((batch.Mesh, batch.Material));
+            _batches.Remove((batch.Mesh, batch.Lod, batch.Material));
             _order.RemoveAt(i);
         }
     }
@@ -115,7 +138,7 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
         map.Color = material.Color.ToRaylib();
         map.Texture = textures.Get(material.Texture);
         fixed (Matrix4x4* transforms = batch.Transforms)
-            DrawMeshInstanced(meshes[batch.Mesh], shader.Material, transforms, batch.Count);
+            DrawMeshInstanced(meshes.Get(batch.Mesh, batch.Lod), shader.Material, transforms, batch.Count);
         DrawCalls++;
     }
 

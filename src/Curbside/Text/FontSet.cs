@@ -6,48 +6,49 @@ using static Raylib_cs.Raylib;
 namespace Curbside.Text;
 
 /// <summary>
-/// The UI's fonts: the system's sans-serif in regular, bold and italic as fontconfig names them, rasterised once at a
-/// large size and filtered so they stay smooth when scaled down. Falls back to raylib's built-in font.
+/// The UI's fonts: the system's sans-serif in regular, bold and italic as fontconfig names them, each rasterised at
+/// a small and a large size so any label is drawn from an atlas less than twice its size, which keeps it crisp
+/// under plain bilinear filtering. Falls back to raylib's built-in font.
 /// </summary>
 internal sealed unsafe class FontSet : IDisposable
 {
-    public const int BaseSize = 64;
-    private readonly Font[] _fonts = new Font[3];
+    private static readonly int[] Sizes = [32, 72];
+    private const float LargeFrom = 36f;
+    private readonly Font[,] _fonts = new Font[3, 2];
     private readonly bool[] _owned = new bool[3];
 
     public FontSet()
     {
         int[] codepoints = Codepoints();
-        _fonts[(int)TextStyle.Regular] = Load("sans", codepoints, out _owned[0]);
-        _fonts[(int)TextStyle.Bold] = Load("sans:style=Bold", codepoints, out _owned[1]);
-        _fonts[(int)TextStyle.Italic] = Load("sans:style=Oblique", codepoints, out _owned[2]);
+        string[] patterns = ["sans", "sans:style=Bold", "sans:style=Oblique"];
+        for (int style = 0; style < 3; style++)
+        {
+            string? path = FindFile(patterns[style]);
+            _owned[style] = path != null;
+            for (int size = 0; size < Sizes.Length && _owned[style]; size++)
+                _owned[style] = TryLoad(path!, Sizes[size], codepoints, out _fonts[style, size]);
+            if (!_owned[style])
+                for (int size = 0; size < Sizes.Length; size++) _fonts[style, size] = style == 0 ? GetFontDefault() : _fonts[0, size];
+        }
         if (!_owned[0]) Log.Warning("No TrueType sans font found through fontconfig; the UI uses the built-in font.");
-        if (!_owned[1]) _fonts[1] = _fonts[0];
-        if (!_owned[2]) _fonts[2] = _fonts[0];
     }
 
     /// <summary>Whether bold has its own face; without one, bold is drawn twice, a hair apart.</summary>
-    public bool HasBold => _owned[1] && _fonts[1].Texture.Id != _fonts[0].Texture.Id;
+    public bool HasBold => _owned[(int)TextStyle.Bold];
 
-    public Font this[TextStyle style] => _fonts[(int)style];
+    /// <summary>The atlas to draw (or measure) a style at a size in pixels.</summary>
+    public Font Get(TextStyle style, float size) => _fonts[(int)style, size >= LargeFrom ? 1 : 0];
 
-    private static Font Load(string pattern, int[] codepoints, out bool owned)
+    private static bool TryLoad(string path, int size, int[] codepoints, out Font font)
     {
-        owned = false;
-        string? path = FindFile(pattern);
-        if (path == null) return GetFontDefault();
-        var font = LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        font = LoadFontEx(path, size, codepoints, codepoints.Length);
         if (!IsFontValid(font) || font.Texture.Id == 0 || font.Texture.Id == GetFontDefault().Texture.Id)
         {
             Log.Warning($"The font '{path}' could not be loaded; using the built-in font.");
-            return GetFontDefault();
+            return false;
         }
-        var texture = font.Texture;
-        GenTextureMipmaps(&texture);
-        font.Texture = texture;
-        SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        owned = true;
-        return font;
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return true;
     }
 
     private static string? FindFile(string pattern)
@@ -82,7 +83,8 @@ internal sealed unsafe class FontSet : IDisposable
 
     public void Dispose()
     {
-        for (int i = 0; i < _fonts.Length; i++)
-            if (_owned[i]) UnloadFont(_fonts[i]);
+        for (int style = 0; style < 3; style++)
+            if (_owned[style])
+                for (int size = 0; size < Sizes.Length; size++) UnloadFont(_fonts[style, size]);
     }
 }

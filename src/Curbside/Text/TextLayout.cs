@@ -175,7 +175,7 @@ internal sealed unsafe class TextLayout : IDisposable
     }
 
     private static float Measure(FontSet fonts, ref TextSegment seg, float size) =>
-        MeasureTextEx(fonts[seg.Style], (sbyte*)seg.Utf8, size, size * SpacingPerSize).X;
+        MeasureTextEx(fonts.Get(seg.Style, size), (sbyte*)seg.Utf8, size, size * SpacingPerSize).X;
 
     private static float MeasureSpan(FontSet fonts, ReadOnlySpan<char> text, float size, TextStyle style)
     {

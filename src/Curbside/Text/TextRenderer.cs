@@ -55,8 +55,8 @@ internal sealed unsafe class TextRenderer(FontSet fonts) : IDisposable
         for (int i = 0; i < layout.Count; i++)
         {
             ref var seg = ref layout[i];
-            var font = fonts[seg.Style];
             float size = seg.Size * scale;
+            var font = fonts.Get(seg.Style, size);
             float spacing = size * TextLayout.SpacingPerSize;
             var pos = new Vector2(MathF.Round(origin.X + seg.X * scale), MathF.Round(origin.Y + seg.Y * scale));
             var c = seg.Color ?? color;

@@ -56,6 +56,25 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void ContactCalls_SkipDisabledComponents()
+    {
+        ContactLog on = null!, off = null!;
+        using var world = new TestWorld(_ =>
+        {
+            var zone = Scenery.Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), "Zone", trigger: true);
+            on = zone.AddComponent<ContactLog>();
+            off = zone.AddComponent<ContactLog>();
+            off.Enabled = false;
+            var ball = new GameObject("Ball") { Tag = "Ball" };
+            ball.AddComponent<SphereCollider>();
+            Scenery.Body(ball, gravity: false);
+        });
+        world.Load().Step(3);
+        Assert.Equal(new[] { "TriggerEnter:Ball" }, on.Calls);
+        Assert.Empty(off.Calls);
+    }
+
+    [Fact]
     public void KinematicBody_EntersStaticTrigger()
     {
         ContactLog zone = null!;

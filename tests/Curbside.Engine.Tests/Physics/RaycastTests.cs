@@ -62,4 +62,32 @@ public sealed class RaycastTests
         Assert.False(Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out _, -1f));
         Assert.True(Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out _, float.PositiveInfinity));
     }
+
+    [Fact]
+    public void Bounds_CoverTheScaledTurnedShape_AndRaysMeetTheOffsetCentre()
+    {
+        BoxCollider box = null!;
+        SphereCollider ball = null!;
+        using var world = new TestWorld(_ =>
+        {
+            var go = new GameObject("Crate");
+            go.Transform.Position = new Vector3(10f, 0f, 0f);
+            go.Transform.LocalScale = new Vector3(2f, 1f, 1f);
+            go.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+            box = go.AddComponent<BoxCollider>();
+            box.Center = new Vector3(0f, 1f, 0f);
+            var b = new GameObject("Ball");
+            b.Transform.LocalScale = new Vector3(1f, 3f, 1f);
+            ball = b.AddComponent<SphereCollider>();
+        });
+        world.Load().Step(1);
+        // Two wide along local X, turned a quarter about Y: two deep along world Z.
+        Assert.True(Vector3.Distance(new Vector3(10f, 1f, 0f), box.Bounds.Center) < 1e-4f);
+        Assert.True(Vector3.Distance(new Vector3(1f, 1f, 2f), box.Bounds.Size) < 1e-4f);
+        Assert.Equal(new Vector3(3f), ball.Bounds.Size);
+        Assert.True(Physics.Raycast(new Vector3(10f, 5f, 0.9f), -Vector3.UnitY, out var hit, 10f));
+        Assert.Same(box, hit.Collider);
+        Assert.Equal(3.5f, hit.Distance, 3);
+        Assert.False(Physics.Raycast(new Vector3(10f, 5f, 1.1f), -Vector3.UnitY, out _, 10f));
+    }
 }

@@ -48,6 +48,21 @@ public sealed class WheelTests
     }
 
     [Fact]
+    public void FrozenCar_KeepsItsWheelsOnTheGround()
+    {
+        var (world, car) = Settled();
+        using var _ = world;
+        float length = car.RearLeft.SuspensionLength;
+        var at = car.Position;
+        car.Body.Constraints = RigidbodyConstraints.FreezeAll;
+        car.Drive(800f);
+        world.StepSeconds(1f);
+        Assert.Equal(at, car.Position);
+        Assert.All(car.Wheels, w => Assert.True(w.IsGrounded));
+        Assert.Equal(length, car.RearLeft.SuspensionLength);
+    }
+
+    [Fact]
     public void IdleCar_DoesNotCreep()
     {
         var (world, car) = Settled();

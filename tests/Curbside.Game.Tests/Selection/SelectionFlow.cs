@@ -29,12 +29,10 @@ internal static class SelectionFlow
         return prefs;
     }
 
-    /// <summary>Opens the selection screen and closes its promo pop-up.</summary>
-    public static GameHarness Open(MemoryPrefsStore? prefs = null, bool closePopup = true)
+    public static GameHarness Open(MemoryPrefsStore? prefs = null)
     {
         var game = new GameHarness(prefs);
         game.Load(SceneCatalog.Selection).Step();
-        if (closePopup) game.Press("PromoCloseButton");
         return game;
     }
 

@@ -25,6 +25,16 @@ public class BoardSolverTests
     }
 
     [Fact]
+    public void PracticeLot_IsSolvable_InItsRecordedPar()
+    {
+        var board = BoardLibrary.TryLoad(Path.Combine(BoardLibrary.Folder, "practice.txt"));
+        Assert.NotNull(board);
+        var result = BoardSolver.Solve(board);
+        Assert.True(result.Solved);
+        Assert.Equal(board.Par, result.MoveCount);
+    }
+
+    [Fact]
     public void Levels_AreAllDifferent_AndRiseFromWarmUpToHard()
     {
         var grids = new HashSet<string>();

@@ -29,8 +29,8 @@ internal static class LevelSelectionScene
         var selection = canvas.GameObject.AddComponent<LevelSelectionCarEscape>();
         selection.ClickSound = click;
         selection.Music = music;
-        selection.MoreGameUrl = PuzzleLinks.DeveloperPage(App.Settings);
-        selection.RateUsUrl = PuzzleLinks.AppPage(App.Settings);
+        selection.MoreGameUrl = StorePages.DeveloperPage(App.Settings);
+        selection.RateUsUrl = StorePages.AppPage(App.Settings);
 
         PuzzleUi.Shape(canvas.Transform, "Background", PuzzleUi.Night, 0);
         BuildModePanel(canvas.Transform, selection);

@@ -1,0 +1,40 @@
+using Curbside.Engine;
+
+namespace Curbside.Game.Garage;
+
+/// <summary>
+/// Desktop keys for the arena: arrows browse, Enter picks the car on show, Escape closes an open customisation
+/// panel or else goes back to the menu.
+/// </summary>
+public sealed class GarageKeyboard : Behaviour
+{
+    public CarSelection? selection;
+    public Customization_Pannals? custom;
+    public GarageShop? shop;
+    /// <summary>The arena's panel; keys only act while it is up.</summary>
+    public GameObject? panel;
+
+    protected override void Update()
+    {
+        if (selection == null || panel == null || !panel.ActiveInHierarchy) return;
+        if (GameEngine.Current!.Ui.FocusedField != null || shop?.video.IsShowing == true) return;
+        if (Input.GetKeyDown(Key.Right)) Click(selection.nextbtn);
+        else if (Input.GetKeyDown(Key.Left)) Click(selection.backbtn);
+        else if (Input.GetKeyDown(Key.Enter)) Click(selection.SelectCar[selection.currentIndex]);
+        else if (Input.GetKeyDown(Key.Escape))
+        {
+            if (custom?.Main_Bottom_Bar is { ActiveSelf: false }) custom.Back_from_Custom();
+            else selection.backbutton();
+        }
+    }
+
+    /// <summary>Goes through the button, so a hidden arrow or a locked car's covered select button does nothing.</summary>
+    private static void Click(GameObject? target)
+    {
+        var button = target?.GetComponent<UiButton>();
+        if (button == null || !button.IsActiveAndEnabled) return;
+        var centre = button.GetComponent<UiRect>()!.ScreenRect.Center;
+        var engine = GameEngine.Current!;
+        if (engine.Ui.HitTest(engine, centre, out _) == button) button.Click();
+    }
+}

@@ -1,0 +1,48 @@
+using Curbside.Desktop.Tests.Support;
+
+namespace Curbside.Desktop.Tests;
+
+public class CommandLineTests
+{
+    // Bad command lines are refused before any window opens, so these need no display.
+    private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null };
+
+    [Theory]
+    [InlineData("--bogus", "Unknown option '--bogus'")]
+    [InlineData("stray", "Unexpected argument 'stray'")]
+    [InlineData("--scene", "--scene needs")]
+    [InlineData("--play", "--play needs LIST:LEVEL")]
+    [InlineData("--play classic", "--play needs LIST:LEVEL")]
+    [InlineData("--play garage:1", "Unknown level list 'garage'")]
+    [InlineData("--play classic:0", "must be a whole number from 1")]
+    [InlineData("--play classic:-2", "must be a whole number from 1")]
+    [InlineData("--play classic:two", "must be a whole number from 1")]
+    [InlineData("--quit-after", "--quit-after needs a positive number")]
+    [InlineData("--quit-after abc", "--quit-after needs a positive number")]
+    [InlineData("--quit-after -1", "--quit-after needs a positive number")]
+    [InlineData("--quit-after NaN", "--quit-after needs a positive number")]
+    [InlineData("--screenshot shot.jpg", "--screenshot needs a file name ending in .png")]
+    [InlineData("--window 1280", "--window needs WIDTHxHEIGHT")]
+    [InlineData("--window 12x720", "--window needs WIDTHxHEIGHT")]
+    [InlineData("--window wide", "--window needs WIDTHxHEIGHT")]
+    [InlineData("--data-dir", "--data-dir needs a folder")]
+    [InlineData("--scene 1 --play classic:3", "either --scene or --play")]
+    public void BadOption_ExitsWithStatus2_SayingWhyAndShowingTheUsage(string args, string message)
+    {
+        var result = GameProcess.Run(args.Split(' '), NoDisplay);
+        Assert.True(result.ExitCode == 2, result.ToString());
+        Assert.Contains(message, result.Stderr);
+        Assert.Contains("Usage: Curbside [options]", result.Stderr);
+        Assert.Contains("--play LIST:LEVEL", result.Stderr);
+    }
+
+    [Fact]
+    public void Help_PrintsTheUsageAndExits0()
+    {
+        var result = GameProcess.Run(["--help"], NoDisplay);
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Contains("Usage: Curbside [options]", result.Stdout);
+        foreach (string option in new[] { "--data-dir", "--scene", "--autoplay", "--quit-after", "--screenshot", "--offline", "--no-ads", "--window", "--fullscreen", "--headless" })
+            Assert.Contains(option, result.Stdout);
+    }
+}

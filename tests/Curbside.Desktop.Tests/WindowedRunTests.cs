@@ -1,0 +1,93 @@
+using Curbside.Desktop.Tests.Support;
+
+namespace Curbside.Desktop.Tests;
+
+[Collection(DisplayCollection.Name)]
+public class WindowedRunTests(DisplayServer display)
+{
+    // Palette.Panel, the showcase panel's colour, nearly opaque over the scene.
+    private static readonly (int R, int G, int B) PanelColor = (32, 42, 64);
+
+    private Dictionary<string, string?> Env => new() { ["DISPLAY"] = display.Display };
+
+    [DisplayFact]
+    public void Showcase_Screenshot_ShowsTheLitSceneAndThePanel_AndExits0()
+    {
+        string shot = Path.Combine(Path.GetTempPath(), $"curbside-showcase-{Guid.NewGuid():N}.png");
+        try
+        {
+            var result = GameProcess.Run(["--scene", "Showcase", "--quit-after", "3", "--screenshot", shot], Env);
+            Assert.True(result.ExitCode == 0, result.ToString());
+            Assert.Matches(@"fps\.median: \d+(\.\d)? fps", result.Stdout);
+            Assert.True(File.Exists(shot), $"No screenshot at {shot}.\n{result}");
+
+            var png = Png.Read(shot);
+            Assert.Equal((1280, 720), (png.Width, png.Height));
+            var colours = new HashSet<int>();
+            int panel = 0;
+            var orangeLevels = new List<int>();
+            for (int y = 0; y < png.Height; y++)
+                for (int x = 0; x < png.Width; x++)
+                {
+                    var (r, g, b) = png[x, y];
+                    colours.Add(r << 16 | g << 8 | b);
+                    if (Near(r, PanelColor.R) && Near(g, PanelColor.G) && Near(b, PanelColor.B)) panel++;
+                    // The orange cube stands left of the panel; its faces turn to the light at different angles.
+                    if (x < png.Width * 0.6 && r > 120 && r - b > 90 && g > r * 0.35 && g < r * 0.85) orangeLevels.Add(r + g + b);
+                }
+            Assert.True(colours.Count > 500, $"The picture has only {colours.Count} colours: it is close to flat.");
+            Assert.True(panel > 40_000, $"Only {panel} pixels have the panel's colour.");
+            Assert.True(orangeLevels.Count > 2000, $"Only {orangeLevels.Count} pixels of the orange cube are seen.");
+            orangeLevels.Sort();
+            int dark = orangeLevels[orangeLevels.Count / 10], bright = orangeLevels[orangeLevels.Count * 9 / 10];
+            Assert.True(bright - dark > 60, $"The cube's faces are lit alike (brightness {dark}..{bright}): no shading.");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact(NeedsXdotool = true)]
+    public void ClickingTheShowcaseButton_ChangesItsLabel()
+    {
+        string shot = Path.Combine(Path.GetTempPath(), $"curbside-click-{Guid.NewGuid():N}.png");
+        try
+        {
+            var run = Task.Run(() => GameProcess.Run(["--scene", "Showcase", "--quit-after", "6", "--screenshot", shot], Env));
+            Assert.True(Xdotool.WaitForWindow(display.Display!, "Curbside", TimeSpan.FromSeconds(20)), "The game window never appeared.");
+            // The button's centre: the panel's right edge is 28 in from the window's, it is 380 wide, the button 206..270 down.
+            Xdotool.Click(display.Display!, 1062, 238);
+            var result = run.Result;
+            Assert.True(result.ExitCode == 0, result.ToString());
+            var png = Png.Read(shot);
+            int dim = 0, bright = 0;
+            for (int y = 150; y < 190; y++)
+                for (int x = 900; x < 1220; x++)
+                {
+                    var (r, g, b) = png[x, y];
+                    // The label turns from the dim grey-blue of "Not pressed yet" to near white.
+                    if (r > 220 && g > 220 && b > 225) bright++;
+                    else if (Math.Abs(r - 170) < 12 && Math.Abs(g - 182) < 12 && Math.Abs(b - 204) < 12) dim++;
+                }
+            Assert.True(bright > 150 && dim < bright / 4, $"After the click the label shows {bright} white and {dim} dim pixels.");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [Fact]
+    public void DeadDisplay_FailsWithAClearMessage_NotACrash()
+    {
+        // A display number nobody serves: no socket and no lock file.
+        int n = Enumerable.Range(700, 200).First(i => !File.Exists($"/tmp/.X11-unix/X{i}") && !File.Exists($"/tmp/.X{i}-lock"));
+        var result = GameProcess.Run(["--scene", "Showcase", "--quit-after", "1"], new Dictionary<string, string?> { ["DISPLAY"] = $":{n}" });
+        Assert.True(result.ExitCode == 3, result.ToString());
+        Assert.Contains("cannot open a window", result.Stderr);
+        Assert.Contains("--headless", result.Stderr);
+    }
+
+    private static bool Near(int value, int target) => Math.Abs(value - target) <= 10;
+}
