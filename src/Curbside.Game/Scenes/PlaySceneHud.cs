@@ -1,6 +1,9 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Analytics;
 using Curbside.Game.Driving;
+using Curbside.Game.Selection;
+using Curbside.Game.Shell;
 using Curbside.Game.Ui;
 using Curbside.Vehicle;
 
@@ -9,7 +12,7 @@ namespace Curbside.Game.Scenes;
 /// <summary>Builds a play scene's interface: the driving HUD, the on-screen controls and the level panels.</summary>
 internal static class PlaySceneHud
 {
-    public static PlayHud Build(GameManager gm, string levelLabel)
+    public static PlayHud Build(GameManager gm, SceneContext scene, string levelLabel)
     {
         var hud = Widgets.Canvas("DrivingCanvas", sortOrder: 1);
         var h = hud.Transform;
@@ -42,23 +45,30 @@ internal static class PlaySceneHud
         objective.GameObject.SetActive(false);
 
         var intro = Widgets.Canvas("IntroCanvas", sortOrder: 2);
-        var skip = Widgets.Button(intro.Transform, "SkipButton", "Skip", gm.OnSkipbtnckick, Palette.PanelLight, 24).Place(1, 1, -24, -24, 160, 56);
-        var skipChain = Widgets.Button(intro.Transform, "SkipChainButton", "Skip intro", null, Palette.PanelLight, 24).Place(1, 1, -24, -96, 200, 56);
+        var skip = Widgets.Button(intro.Transform, "SkipIntroButton", "Skip", gm.OnSkipbtnckick, Palette.PanelLight, 24).Place(1, 1, -24, -24, 160, 56);
+        var skipChain = Widgets.Button(intro.Transform, "SkipButton", "Skip intro", null, Palette.PanelLight, 24).Place(1, 1, -24, -96, 200, 56);
         skipChain.GameObject.SetActive(false);
 
+        var events = hud.GameObject.AddComponent<analytics_script>();
         var panels = Widgets.Canvas("PanelCanvas", sortOrder: 5).Transform;
         var pause = Panel(panels, "PausePanel", "Paused");
-        Row(pause, ("ResumeButton", "Resume", gm.resume), ("PauseRestart", "Restart", gm.restart), ("PauseHome", "Home", gm.mainmenu));
+        Row(pause, ("ResumeButton", "Resume", gm.resume, events.Pause_Resume), ("PauseRestart", "Restart", gm.restart, events.Pause_Restart),
+            ("PauseHome", "Home", gm.mainmenu, events.Pause_home));
         var fail = Panel(panels, "FailPanel", "Level Failed");
-        Widgets.Label(fail.Transform, "FailHint", "Too many knocks: the car gave up.", 24, color: Palette.TextDim).Place(0.5f, 0, 0, 110, 560, 40);
-        Row(fail, ("FailRestart", "Retry", gm.restart), ("FailHome", "Home", gm.mainmenu));
+        Widgets.Label(Card(fail), "FailHint", "Too many knocks: the car gave up.", 24, color: Palette.TextDim).Place(0.5f, 0, 0, 110, 560, 40);
+        Row(fail, ("FailRestart", "Retry", gm.restart, events.Fail_Restart), ("FailHome", "Home", gm.mainmenu, events.Fail_Home));
         var complete = Panel(panels, "CompletePanel", "Level Complete");
-        Widgets.Label(complete.Transform, "RewardText", "+" + GameManager.Reward, 44, color: Palette.Coin).Place(0.5f, 0, 0, 100, 400, 56);
-        var completeCoins = Widgets.Label(complete.Transform, "Levelcompext", " 00", 26, color: Palette.TextDim).Place(0.5f, 0, 0, 158, 400, 34);
-        Row(complete, ("CompleteNext", "Next", gm.next), ("CompleteRestart", "Replay", gm.restart), ("CompleteHome", "Home", gm.mainmenu));
-        Widgets.Button(complete.Transform, "RateUsButton", "Rate us", gm.RateUs, Palette.PanelLight, 22).Place(0.5f, 1, 0, -20, 180, 48);
+        // A light veil keeps the orbit round the parked car in view.
+        complete.GetComponent<UiImage>()!.Color = Palette.Backdrop.WithAlpha(0.25f);
+        Widgets.Label(Card(complete), "RewardText", "+" + GameManager.Reward, 44, color: Palette.Coin).Place(0.5f, 0, 0, 96, 400, 56);
+        var completeCoins = Widgets.Label(Card(complete), "Levelcompext", " 00", 26, color: Palette.TextDim).Place(0.5f, 0, 0, 152, 400, 34);
+        Row(complete, ("CompleteNext", "Next", gm.next, events.Success_Next), ("CompleteRestart", "Replay", gm.restart, events.Success_Restart),
+            ("CompleteHome", "Home", gm.mainmenu, events.Success_Home));
+        complete.AddComponent<CompleteAnalytics>();
+        PerLevelLines(scene, Card(complete));
+        Widgets.Button(Card(complete), "RateUsButton", "Rate us", gm.RateUs, Palette.PanelLight, 22).Place(0.5f, 1, 0, -20, 180, 48);
         var controls = Panel(panels, "ControlPanel", "Choose your controls");
-        Row(controls, ("SteeringChoice", "Steering", gm.Steering), ("ButtonsChoice", "Buttons", gm.Buttons), ("TildChoice", "Tilt", gm.Tild));
+        Row(controls, ("SteeringChoice", "Steering", gm.Steering, null), ("ButtonsChoice", "Buttons", gm.Buttons, null), ("TildChoice", "Tilt", gm.Tild, null));
         var loading = Widgets.Backdrop(panels, "LoadLvl");
         Widgets.Label(loading.Transform, "LoadingText", "Loading next level...", 36);
 
@@ -121,16 +131,39 @@ internal static class PlaySceneHud
         return card.GameObject.Transform.Parent!.GameObject;
     }
 
-    private static void Row(GameObject panel, params (string Name, string Caption, Action Click)[] buttons)
+    /// <summary>A line per level on the completion card of the classic and race scenes; the one just cleared shows.</summary>
+    private static void PerLevelLines(SceneContext scene, Transform card)
     {
-        var card = panel.Transform.Find("Card")!;
+        PerLevelObjects? lines = scene.Name switch
+        {
+            "scene21" when SavedKeys.ModeSel.Get() == LevelLists.Classic.ModeSel => card.GameObject.AddComponent<Analyticscompscript>(),
+            GameManager.RaceScene => card.GameObject.AddComponent<Analyticscompletescript>(),
+            _ => null,
+        };
+        if (lines == null) return;
+        var list = scene.Name == GameManager.RaceScene ? LevelLists.Race : LevelLists.Classic;
+        for (int level = 1; level <= list.Levels; level++)
+        {
+            string n = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var line = Widgets.Label(card, "Cleared" + n, $"{list.Title} level {n} cleared", 22, color: Palette.TextDim).Place(0.5f, 0, 0, 190, 560, 30);
+            lines.levels.Add(line.GameObject);
+        }
+    }
+
+    private static Transform Card(GameObject panel) => panel.Transform.Find("Card")!;
+
+    /// <summary>A row of buttons along the card's foot; each may also report its press to the analytics.</summary>
+    private static void Row(GameObject panel, params (string Name, string Caption, Action Click, Action? Report)[] buttons)
+    {
+        var card = Card(panel);
         float width = 180, gap = 20;
         float total = buttons.Length * width + (buttons.Length - 1) * gap;
         for (int i = 0; i < buttons.Length; i++)
         {
-            var (name, caption, click) = buttons[i];
+            var (name, caption, click, report) = buttons[i];
             float x = -total / 2 + width / 2 + i * (width + gap);
-            Widgets.Button(card, name, caption, click).Place(0.5f, 1, x, -90, width, 64);
+            var button = Widgets.Button(card, name, caption, click).Place(0.5f, 1, x, -96, width, 64);
+            if (report != null) button.Clicked += report;
         }
     }
 

@@ -4,6 +4,7 @@ using Curbside.Game.Driving;
 using Curbside.Game.Driving.Cameras;
 using Curbside.Game.Driving.Course;
 using Curbside.Game.Selection;
+using Curbside.Game.Shell;
 using Curbside.Vehicle;
 
 namespace Curbside.Game.Scenes;
@@ -18,6 +19,9 @@ public static class PlayScenes
 
     public static void Build(SceneContext scene)
     {
+        // The autopilot comes first so its inputs of a frame reach the car's input reader in that same frame,
+        // after the host has written the real devices.
+        if (Autopilot.Enabled) new GameObject("Autopilot").AddComponent<AutopilotDriver>();
         BuildLight();
         var click = new GameObject("ButtonSound") { Tag = Tags.ButtonSound };
         click.AddComponent<AudioSource>().Clip = AudioClip.Click;
@@ -39,7 +43,7 @@ public static class PlayScenes
         placement.Cutscene = cams.Cutscene;
 
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
-        var hud = PlaySceneHud.Build(gm, PlaySceneLevels.Label(scene.Name));
+        var hud = PlaySceneHud.Build(gm, scene, PlaySceneLevels.Label(scene));
         placement.Controlbtn = hud.Controllers;
         placement.Objective = hud.Objective;
         Wire(gm, hud, cams, cars, coinSound);
@@ -53,7 +57,6 @@ public static class PlayScenes
         var triggers = new List<PlayerTrigerScrip>(cars.Count);
         foreach (var car in cars) triggers.Add(car.GetComponent<PlayerTrigerScrip>()!);
         BuildLevels(scene, hud, placement, triggers);
-        if (Autopilot.Enabled) new GameObject("Autopilot").AddComponent<AutopilotDriver>();
     }
 
     private static void Wire(GameManager gm, PlayHud hud, PlaySceneCameras cams, List<GameObject> cars, AudioSource coinSound)
@@ -86,21 +89,27 @@ public static class PlayScenes
     private static void BuildLevels(SceneContext scene, PlayHud hud, PlayerPosition placement, List<PlayerTrigerScrip> cars)
     {
         var levels = new GameObject("Levels");
-        var single = PlaySceneLevels.SingleLevel(scene.Name);
-        if (single != null || scene.Name == GameManager.RaceScene)
+        if (PlaySceneLevels.Single(scene.BuildIndex) is { } single)
         {
-            Variant(levels.Transform, "Level", single ?? PlaySceneLevels.DefaultCourse, placement, cars);
+            Variant(levels.Transform, single.Name, single.File!, placement, cars);
             return;
         }
-        var files = PlaySceneLevels.Variants(scene.Name);
-        var variants = new List<GameObject>(files.Length);
-        for (int i = 0; i < files.Length; i++)
+        var specs = PlaySceneLevels.Shared(scene);
+        var variants = new List<GameObject>(specs.Count);
+        foreach (var spec in specs)
         {
-            var name = "Level " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var v = files[i] == null ? new GameObject(name, levels.Transform) : Variant(levels.Transform, name, files[i]!, placement, cars);
+            var v = spec.File == null ? new GameObject(spec.Name, levels.Transform) : Variant(levels.Transform, spec.Name, spec.File, placement, cars);
             v.SetActive(false);
             variants.Add(v);
         }
+        if (scene.Name == GameManager.RaceScene)
+        {
+            // The race picks its level itself, from its own level key.
+            LevelVariants.ShowOnly(variants, SavedKeys.MultiLvl.Get());
+            return;
+        }
+        if (scene.Name == "scene24" && SavedKeys.ModeSel.Get() == WaterSurferLEvels.FreeRunMode)
+            Variant(levels.Transform, PlaySceneLevels.Name(LevelLists.FreeWater, 0), PlaySceneLevels.DefaultCourse, placement, cars);
         if (LevelVariants.Attach(scene, levels, variants) is Water_TowChain towChain)
         {
             towChain.skipbtn = hud.SkipChain;

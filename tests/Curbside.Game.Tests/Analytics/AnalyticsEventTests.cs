@@ -81,9 +81,12 @@ public class AnalyticsEventTests
         prefs.SetInt("ModeSel", 3);
         prefs.SetInt("Classic_Lvl", 1);
         using var game = new GameHarness(prefs);
-        game.Load(25).Step().Press("FinishButton");
+        game.Load(25).Step();
+        Curbside.Game.Driving.GameManager.Triggered = true;
+        game.StepSeconds(3.5f);
+        game.AssertShown("CompletePanel");
         Assert.Empty(Sent);
-        var complete = game.Get<CompleteAnalytics>("LevelComplete");
+        var complete = game.Get<CompleteAnalytics>("CompletePanel");
         Assert.Equal(0, complete.Mode);
     }
 

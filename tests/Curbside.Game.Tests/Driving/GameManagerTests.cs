@@ -221,10 +221,10 @@ public class GameManagerTests
         h.AssertHidden("animatedcamera");
         h.AssertShown("ChaseCamera");
         h.AssertShown("DrivingCanvas");
-        h.AssertHidden("SkipButton");
+        h.AssertHidden("SkipIntroButton");
 
         using var s = Scene("scene6");
-        s.Press("SkipButton");
+        s.Press("SkipIntroButton");
         s.AssertShown("ChaseCamera");
         s.AssertHidden("animatedcamera");
     }

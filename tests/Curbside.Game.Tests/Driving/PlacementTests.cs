@@ -74,9 +74,9 @@ public class PlacementTests
         h.Load("scene25").Step();
         h.StepSeconds(3f);
         h.AssertShown("Cutscene");
-        h.Press("SkipChainButton");
+        h.Press("SkipButton");
         h.AssertHidden("Cutscene");
-        h.AssertHidden("SkipChainButton");
+        h.AssertHidden("SkipButton");
         h.AssertShown("controllers");
         h.StepSeconds(9f);
         h.AssertHidden("Cutscene");

@@ -27,12 +27,12 @@ public class RoadTests
         for (int j = 0; j < manager.Levels.Count; j++) Assert.Equal(j == 2, manager.Levels[j].ActiveSelf);
         game.AssertShown("classic-3");
 
-        game.Press("FinishButton");
+        Curbside.Game.Driving.GameManager.Triggered = true;
+        game.StepSeconds(3.5f);
         Assert.Equal(3, prefs.GetInt("Unlocking"));
         game.AssertShown("Cleared3");
         game.AssertHidden("Cleared2");
-        game.Press("LevelsButton");
-        Assert.Equal(SceneCatalog.Selection, game.SceneIndex);
+        game.Load(SceneCatalog.Selection).Step();
         game.OpenList(LevelLists.Classic);
         Assert.False(game.Get("classicLock4").ActiveSelf);
         Assert.True(game.Get("classicLock5").ActiveSelf);
@@ -54,8 +54,7 @@ public class RoadTests
         game.StepUntil(() => game.SceneName == "scene26", 6f, "the easy scene");
         game.AssertShown("easy-1");
         game.AssertHidden("easy-2");
-        game.Press("HomeButton");
-        Assert.Equal(SceneCatalog.MainMenu, game.SceneIndex);
+        LeaveForTheMenu(game);
     }
 
     [Theory]
@@ -85,8 +84,7 @@ public class RoadTests
             29 => "towchain-2", 30 => "easy-2", _ => "citypark-2",
         };
         Assert.Equal([expected], shown);
-        game.Press("HomeButton");
-        Assert.Equal(SceneCatalog.MainMenu, game.SceneIndex);
+        LeaveForTheMenu(game);
     }
 
     [Fact]
@@ -99,6 +97,16 @@ public class RoadTests
         game.Load(29).StepSeconds(1);
         game.Press("SkipButton");
         game.AssertHidden("SkipButton");
-        Assert.True(game.LogLines.Contains(LogLevel.Info, "Tow-chain intro skipped"));
+        game.AssertHidden("Cutscene");
+        Assert.True(game.LogLines.Contains(LogLevel.Info, "Tow-chain cut-scene over"));
+    }
+
+    /// <summary>The level's home button (on its pause and end panels) leaves for the main menu half a second later.</summary>
+    private static void LeaveForTheMenu(GameHarness game)
+    {
+        game.Step();
+        Curbside.Game.Driving.GameManager.Instance!.mainmenu();
+        game.StepSeconds(0.6f);
+        Assert.Equal(SceneCatalog.MainMenu, game.SceneIndex);
     }
 }
