@@ -50,13 +50,32 @@ public static class PlayScenes
         // The completion panel carries the list's unlock step: it runs each time the panel is switched on.
         UnlockSteps.AttachFor(scene, hud.CompletePanel);
 
-        var cycler = new GameObject("CameraCycler").AddComponent<camevents>();
-        cycler.Cams = cams.Views;
-        hud.CameraButton.Clicked += cycler.NextCam;
+        BuildCameraButton(scene, cams, hud.CameraButton);
 
         var triggers = new List<PlayerTrigerScrip>(cars.Count);
         foreach (var car in cars) triggers.Add(car.GetComponent<PlayerTrigerScrip>()!);
         BuildLevels(scene, hud, placement, triggers);
+    }
+
+    /// <summary>
+    /// The one-scene-per-level scenes and the race cycle five views; the shared scenes cycle three. Both leave
+    /// the chase view behind after the first press, as the camera button always did.
+    /// </summary>
+    private static void BuildCameraButton(SceneContext scene, PlaySceneCameras cams, UiButton button)
+    {
+        var holder = new GameObject("CameraCycler");
+        if (PlaySceneLevels.Single(scene.BuildIndex) == null && scene.Name != GameManager.RaceScene)
+        {
+            var three = holder.AddComponent<camevents>();
+            three.Cams = cams.Views;
+            button.Clicked += three.NextCam;
+            foreach (var extra in cams.ExtraViews) extra.SetActive(false);
+            return;
+        }
+        var five = scene.Name == GameManager.RaceScene ? holder.AddComponent<camevents3>() : holder.AddComponent<camevents2>();
+        five.Cams = [.. cams.Views, .. cams.ExtraViews];
+        foreach (var extra in cams.ExtraViews) extra.SetActive(false);
+        button.Clicked += five.NextCam;
     }
 
     private static void Wire(GameManager gm, PlayHud hud, PlaySceneCameras cams, List<GameObject> cars, AudioSource coinSound)
