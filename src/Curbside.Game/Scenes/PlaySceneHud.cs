@@ -19,7 +19,7 @@ internal static class PlaySceneHud
 
         var status = Widgets.Panel(h, "StatusPanel", Palette.Panel.WithAlpha(0.75f), 14).Place(0, 0, 16, 16, 300, 118);
         status.RaycastTarget = false;
-        var level = Widgets.Label(status.Transform, "levelnotext", levelLabel, 26, TextAlign.Left).Place(0, 0, 16, 8, 270, 34);
+        Widgets.Label(status.Transform, "levelnotext", levelLabel, 26, TextAlign.Left).Place(0, 0, 16, 8, 270, 34);
         Widgets.Label(status.Transform, "HealthCaption", "Health", 18, TextAlign.Left, Palette.TextDim).Place(0, 0, 16, 44, 80, 22);
         var health = Widgets.Bar(status.Transform, "Healthbar", Palette.Good);
         health.GetComponent<UiRect>()!.Stretch();
@@ -77,7 +77,7 @@ internal static class PlaySceneHud
         return new PlayHud
         {
             Canvas = hud.GameObject, Controllers = controllers, Healthbar = health, Parkingbar = parkBar, Parking = parking,
-            Coins = coins, LevelNumber = level, PausePanel = pause, FailPanel = fail, CompletePanel = complete,
+            Coins = coins, PausePanel = pause, FailPanel = fail, CompletePanel = complete,
             CompleteCoins = completeCoins, ControlPanel = controls, LoadingOverlay = loading.GameObject,
             SkipIntro = skip.GameObject, SkipChain = skipChain.GameObject, Objective = objective.GameObject,
             CameraButton = camButton,
