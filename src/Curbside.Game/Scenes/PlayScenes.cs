@@ -41,6 +41,7 @@ public static class PlayScenes
         placement.SetCars(cars);
         placement.chaseCam = cams.ChaseCamera;
         placement.Cutscene = cams.Cutscene;
+        placement.TowChainIntro = scene.Name == "scene25";
 
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
         var hud = PlaySceneHud.Build(gm, scene, PlaySceneLevels.Label(scene));
