@@ -41,7 +41,6 @@ public abstract class Collider : Component
     public Rigidbody? AttachedRigidbody => InWorld ? Attached : GameObject.GetComponentInParent<Rigidbody>();
 
     internal bool InWorld => Shape != null;
-    internal bool IsStatic => InWorld && Attached == null;
 
     /// <summary>World axis-aligned bounds of the shape as the transform places it now.</summary>
     public Bounds Bounds => new(WorldCenter, WorldHalfExtents() * 2f);

@@ -12,8 +12,8 @@ public sealed partial class PhysicsWorld
     private readonly HashSet<Arbiter> _begun = new(64);
     private readonly List<ContactEvent> _events = new(64);
     private readonly List<IDynamicTreeProxy> _overlapQuery = new(64);
-    private List<ColliderPair> _inside = new(32), _wasInside = new(32);
-    private HashSet<ColliderPair> _insideSet = new(32), _wasInsideSet = new(32);
+    private List<TriggerOverlap<Collider>> _inside = new(32), _wasInside = new(32);
+    private HashSet<TriggerKey> _insideSet = new(32), _wasInsideSet = new(32);
     private readonly Action<Component> _callTriggerEnter, _callTriggerExit, _callCollisionEnter;
     private readonly Collision _collision = new();
     private Collider? _callOther;
@@ -68,19 +68,19 @@ public sealed partial class PhysicsWorld
                 JQuaternion tq = tb.Orientation, oq = ob.Orientation;
                 JVector tp = tb.Position, op = ob.Position;
                 if (!NarrowPhase.Overlap(ts, os, tq, oq, tp, op)) continue;
-                var pair = trigger.Id < other.Id ? new ColliderPair(trigger, other) : new ColliderPair(other, trigger);
-                if (_insideSet.Add(pair)) _inside.Add(pair);
+                var key = new TriggerKey(trigger, (object?)other.Attached ?? other);
+                if (_insideSet.Add(key)) _inside.Add(new TriggerOverlap<Collider>(trigger, other, key));
             }
         }
         for (int i = 0; i < _wasInside.Count; i++)
         {
             var p = _wasInside[i];
-            if (!_insideSet.Contains(p)) _events.Add(new ContactEvent(ContactKind.TriggerExit, p.A, p.B, p.A.Attached, p.B.Attached, default, default, default));
+            if (!_insideSet.Contains(p.Key)) _events.Add(new ContactEvent(ContactKind.TriggerExit, p.Trigger, p.Other, p.Trigger.Attached, p.Other.Attached, default, default, default));
         }
         for (int i = 0; i < _inside.Count; i++)
         {
             var p = _inside[i];
-            if (!_wasInsideSet.Contains(p)) _events.Add(new ContactEvent(ContactKind.TriggerEnter, p.A, p.B, p.A.Attached, p.B.Attached, default, default, default));
+            if (!_wasInsideSet.Contains(p.Key)) _events.Add(new ContactEvent(ContactKind.TriggerEnter, p.Trigger, p.Other, p.Trigger.Attached, p.Other.Attached, default, default, default));
         }
     }
 

@@ -129,9 +129,11 @@ public sealed partial class PhysicsWorld : IStepSystem
         ground.Position = new JVector(0f, -0.5f, 0f);
         ground.AddShape(new BoxShape(20f, 1f, 20f));
         ground.MotionType = MotionType.Static;
+        JBody? first = null;
         for (int i = 0; i < 4; i++)
         {
             var b = world.CreateRigidBody();
+            first ??= b;
             b.Position = new JVector(i * 0.3f, 0.6f + i * 1.1f, 0f);
             b.AddShape(i % 2 == 0 ? new BoxShape(1f) : new TransformedShape(new SphereShape(0.5f), JVector.Zero));
             b.SetMassInertia(1f + i);
@@ -145,6 +147,11 @@ public sealed partial class PhysicsWorld : IStepSystem
             hits.Clear();
             var box = ground.Shapes[0].WorldBoundingBox;
             world.DynamicTree.Query(hits, box);
+            var a = ground.Shapes[0];
+            var other = first!;
+            JQuaternion qa = ground.Orientation, qb = other.Orientation;
+            JVector pa = ground.Position, pb = other.Position;
+            NarrowPhase.Overlap(a, other.Shapes[0], qa, qb, pa, pb);
         }
     }
 }

@@ -278,6 +278,8 @@ public sealed class Rigidbody : Component
         _savedVelocity = b.Velocity;
         _savedAngularVelocity = b.AngularVelocity;
         var rot = (Quaternion)b.Orientation;
+        // A turn alone keeps the object where it stands, even when the centre of mass is off its origin.
+        if (!_moveQueued) _moveTarget = (Vector3)b.Position - Vector3.Transform(_centerOfMass, rot);
         if (_rotateQueued)
         {
             // Angular velocity that turns the current orientation into the target in one step.
@@ -290,12 +292,8 @@ public sealed class Rigidbody : Component
             rot = _rotateTarget;
         }
         else b.AngularVelocity = JVector.Zero;
-        if (_moveQueued)
-        {
-            var targetCom = _moveTarget + Vector3.Transform(_centerOfMass, rot);
-            b.Velocity = (targetCom - (Vector3)b.Position) / dt;
-        }
-        else b.Velocity = JVector.Zero;
+        var targetCom = _moveTarget + Vector3.Transform(_centerOfMass, rot);
+        b.Velocity = (targetCom - (Vector3)b.Position) / dt;
         _moveQueued = _rotateQueued = false;
     }
 

@@ -7,7 +7,8 @@ namespace Curbside.Engine;
 /// A ray-cast wheel on a child of a car's <see cref="Rigidbody"/>. Each step it casts down from its mount (this
 /// transform) along the body's up, pushes the body with a spring and damper, and turns motor and brake torque and
 /// tyre grip into forces at the ground. The tyre force grows with slip and is capped by a grip circle shared
-/// between driving and cornering, so a car can spin its wheels, lock them, or slide when pushed too hard.
+/// between cornering and driving (cornering served first), so a car spins its wheels under too much torque and
+/// slides when turned too hard at speed.
 /// </summary>
 public sealed class WheelCollider : Component
 {
@@ -176,17 +177,13 @@ public sealed class WheelCollider : Component
         // At low speed the slip angle says little; never push harder than what stops the sideways slide.
         float lateral = MathF.Abs(curve) < MathF.Abs(stopLat) ? curve : stopLat;
 
-        float usedLong = gripLong > 0f ? longitudinal / gripLong : (longitudinal != 0f ? float.PositiveInfinity : 0f);
-        float usedLat = gripLat > 0f ? lateral / gripLat : (lateral != 0f ? float.PositiveInfinity : 0f);
-        float used = usedLong * usedLong + usedLat * usedLat;
-        bool sliding = used > 1f;
-        float appliedLong = longitudinal, appliedLat = lateral;
-        if (sliding)
-        {
-            float k = 1f / MathF.Sqrt(used);
-            appliedLong = float.IsFinite(k) ? longitudinal * k : 0f;
-            appliedLat = float.IsFinite(k) ? lateral * k : 0f;
-        }
+        // The grip circle serves cornering first and gives driving and braking what is left, as traction control
+        // and anti-lock brakes would: the car keeps steering under full throttle or a hard stop.
+        float appliedLat = Math.Clamp(lateral, -gripLat, gripLat);
+        float usedLat = gripLat > 0f ? appliedLat / gripLat : 0f;
+        float budget = gripLong * MathF.Sqrt(MathF.Max(0f, 1f - usedLat * usedLat));
+        float appliedLong = Math.Clamp(longitudinal, -budget, budget);
+        bool sliding = appliedLong != longitudinal || appliedLat != lateral;
 
         UpdateSpin(vLong, longitudinal - appliedLong, sliding, dt);
         _hit.ForwardDir = forward;

@@ -14,8 +14,8 @@ public sealed partial class PhysicsWorld2D
     private readonly List<ContactEvent2D> _events = new(32);
     private List<Collider2DPair> _touching = new(32), _wasTouching = new(32);
     private HashSet<Collider2DPair> _touchingSet = new(32), _wasTouchingSet = new(32);
-    private List<Collider2DPair> _inside = new(16), _wasInside = new(16);
-    private HashSet<Collider2DPair> _insideSet = new(16), _wasInsideSet = new(16);
+    private List<TriggerOverlap<Collider2D>> _inside = new(16), _wasInside = new(16);
+    private HashSet<TriggerKey> _insideSet = new(16), _wasInsideSet = new(16);
     private readonly Action<Component> _callTriggerEnter, _callTriggerExit, _callCollisionEnter;
     private readonly Collision2D _collision = new();
     private Collider2D? _callOther;
@@ -78,35 +78,40 @@ public sealed partial class PhysicsWorld2D
                 if (other.IsTrigger && other.Id < trigger.Id) continue;
                 if (trigger.Attached == null && other.Attached == null) continue;
                 if (!Collider2D.Overlaps(trigger, other, Settings.LinearSlop)) continue;
-                var pair = Collider2DPair.Of(trigger, other);
-                if (_insideSet.Add(pair)) _inside.Add(pair);
+                var key = new TriggerKey(trigger, (object?)other.Attached ?? other);
+                if (_insideSet.Add(key)) _inside.Add(new TriggerOverlap<Collider2D>(trigger, other, key));
             }
         }
         _candidates.Clear();
         for (int i = 0; i < _wasInside.Count; i++)
         {
             var p = _wasInside[i];
-            if (!_insideSet.Contains(p)) _events.Add(new ContactEvent2D(ContactKind.TriggerExit, p.A, p.B, p.A.Attached, p.B.Attached, default, default, default));
+            if (!_insideSet.Contains(p.Key)) _events.Add(new ContactEvent2D(ContactKind.TriggerExit, p.Trigger, p.Other, p.Trigger.Attached, p.Other.Attached, default, default, default));
         }
         for (int i = 0; i < _inside.Count; i++)
         {
             var p = _inside[i];
-            if (!_wasInsideSet.Contains(p)) _events.Add(new ContactEvent2D(ContactKind.TriggerEnter, p.A, p.B, p.A.Attached, p.B.Attached, default, default, default));
+            if (!_wasInsideSet.Contains(p.Key)) _events.Add(new ContactEvent2D(ContactKind.TriggerEnter, p.Trigger, p.Other, p.Trigger.Attached, p.Other.Attached, default, default, default));
         }
     }
 
-    internal bool IsTouching(Rigidbody2D rb, Collider2D other) => Involves(_touching, rb, other) || Involves(_inside, rb, other);
-
-    private static bool Involves(List<Collider2DPair> pairs, Rigidbody2D rb, Collider2D other)
+    internal bool IsTouching(Rigidbody2D rb, Collider2D other)
     {
-        for (int i = 0; i < pairs.Count; i++)
+        for (int i = 0; i < _touching.Count; i++)
         {
-            var p = pairs[i];
-            if (p.A == other && p.B.Attached == rb && p.B.InWorld) return true;
-            if (p.B == other && p.A.Attached == rb && p.A.InWorld) return true;
+            var p = _touching[i];
+            if (Links(p.A, p.B, rb, other) || Links(p.B, p.A, rb, other)) return true;
+        }
+        for (int i = 0; i < _inside.Count; i++)
+        {
+            var p = _inside[i];
+            if (Links(p.Trigger, p.Other, rb, other) || Links(p.Other, p.Trigger, rb, other)) return true;
         }
         return false;
     }
+
+    private static bool Links(Collider2D mine, Collider2D theirs, Rigidbody2D rb, Collider2D other) =>
+        theirs == other && mine.Attached == rb && mine.InWorld;
 
     public void DispatchContacts()
     {

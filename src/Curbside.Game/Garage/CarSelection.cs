@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Driving;
 using Curbside.Game.Shell;
 using Curbside.Game.Scenes;
 
@@ -58,7 +59,7 @@ public sealed class CarSelection : Behaviour
         backbtn?.SetActive(false);
         SetShown(0, true);
         SelectCar[1]?.SetActive(false);
-        for (int n = 1; n <= 3; n++) GarageLinks.SetCarFlag(n, false);
+        for (int n = 1; n <= 3; n++) GameManager.SetCarFlag(n, false);
         LockText?.SetActive(false);
         PrizeMoneyText?.SetNumber(SavedKeys.PrizeMoney.Get());
         Cars_Unlocking();
@@ -172,10 +173,10 @@ public sealed class CarSelection : Behaviour
     /// <summary>Sets flag <paramref name="chosen"/>, clears flags <paramref name="from"/>..<paramref name="to"/> (skipping the chosen one) and <paramref name="also"/>, then opens the selection screen.</summary>
     private void Choose(int chosen, int from, int to, int also = 0)
     {
-        GarageLinks.SetCarFlag(chosen, true);
+        GameManager.SetCarFlag(chosen, true);
         for (int n = from; n <= to; n++)
-            if (n != chosen) GarageLinks.SetCarFlag(n, false);
-        if (also != 0) GarageLinks.SetCarFlag(also, false);
+            if (n != chosen) GameManager.SetCarFlag(n, false);
+        if (also != 0) GameManager.SetCarFlag(also, false);
         SceneManager.LoadScene(SceneCatalog.Selection);
     }
 

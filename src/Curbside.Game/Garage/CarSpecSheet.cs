@@ -4,8 +4,8 @@ using Curbside.Game.Driving.Cars;
 namespace Curbside.Game.Garage;
 
 /// <summary>
-/// The four bars of a car's specification panel, each 0..1 across the eleven cars, with the figure shown
-/// beside the bar.
+/// The four bars of a car's specification panel, each placed between the fleet's lowest and highest, with the
+/// figure shown beside the bar.
 /// </summary>
 public sealed record CarSpecSheet(string Name, float Speed, float Acceleration, float Handling, float Braking,
     string SpeedText, string AccelerationText, string HandlingText, string BrakingText)
@@ -14,13 +14,14 @@ public sealed record CarSpecSheet(string Name, float Speed, float Acceleration, 
 
     public static CarSpecSheet For(int carIndex)
     {
-        // TODO(merge): take these from the vehicle package's handling parameters once they land.
+        // The driving rig tunes every car to pull alike, so the figures come from what does differ: mass,
+        // height, track and stance of each model.
         var (topSpeed, zeroTo100, grip, stopping) = Raw(carIndex);
         return new CarSpecSheet(CarModels.Style(carIndex).Name,
-            Spread(topSpeed, carIndex, static i => Raw(i).speed),
-            Spread(-zeroTo100, carIndex, static i => -Raw(i).accel),
-            Spread(grip, carIndex, static i => Raw(i).grip),
-            Spread(-stopping, carIndex, static i => -Raw(i).stop),
+            Spread(topSpeed, static i => Raw(i).speed),
+            Spread(-zeroTo100, static i => -Raw(i).accel),
+            Spread(grip, static i => Raw(i).grip),
+            Spread(-stopping, static i => -Raw(i).stop),
             Fmt(topSpeed, "0") + " km/h", Fmt(zeroTo100, "0.0") + " s", Fmt(grip, "0.00") + " g", Fmt(stopping, "0") + " m");
     }
 
@@ -31,7 +32,7 @@ public sealed record CarSpecSheet(string Name, float Speed, float Acceleration, 
     }
 
     /// <summary>Places a value between the fleet's lowest and highest, so every bar shows some fill.</summary>
-    private static float Spread(float value, int carIndex, Func<int, float> of)
+    private static float Spread(float value, Func<int, float> of)
     {
         float min = float.MaxValue, max = float.MinValue;
         for (int i = 0; i < CarModels.Count; i++)

@@ -36,6 +36,22 @@ public static class ChooserUi
         return panel.GameObject;
     }
 
+    /// <summary>A flat side view of a car, standing on the picture's ground.</summary>
+    private static void CarGlyph(Transform parent, Color paint)
+    {
+        void Shape(string name, Color color, float radius, float x, float y, float w, float h)
+        {
+            var image = Widgets.Panel(parent, name, color, radius);
+            image.RaycastTarget = false;
+            image.Place(0.5f, 1, x, y, w, h);
+        }
+        Shape("Cabin", Palette.Backdrop, 16, -6, -86, 120, 46);
+        Shape("Body", paint, 18, 0, -48, 220, 52);
+        Shape("WheelBack", Palette.Backdrop, 22, -66, -22, 44, 44);
+        Shape("WheelFront", Palette.Backdrop, 22, 66, -22, 44, 44);
+        Shape("Lamp", Palette.Text, 4, 100, -74, 12, 10);
+    }
+
     private static void Choice(Transform parent, string name, string title, string text, float x, Color picture, Color accent, Action choose)
     {
         var card = GarageWidgets.Card(parent, name, "");
@@ -44,9 +60,10 @@ public static class ChooserUi
         var art = Widgets.Panel(c, "Picture", picture, 14);
         art.RaycastTarget = false;
         art.Place(0.5f, 0, 0, 20, 400, 170);
-        var stripe = Widgets.Panel(art.Transform, "Stripe", accent, 6);
-        stripe.RaycastTarget = false;
-        stripe.Place(0.5f, 1, 0, -24, 320, 12);
+        var ground = Widgets.Panel(art.Transform, "Ground", accent.Scaled(0.55f), 0);
+        ground.RaycastTarget = false;
+        ground.Place(0.5f, 1, 0, 0, 400, 34);
+        CarGlyph(art.Transform, accent);
         Widgets.Label(c, "Name", title, 34, TextAlign.Center, Palette.Text).Place(0.5f, 0, 0, 206, 400, 44);
         var about = Widgets.Label(c, "About", text, 20, TextAlign.Center, Palette.TextDim);
         about.Place(0.5f, 0, 0, 256, 380, 56);

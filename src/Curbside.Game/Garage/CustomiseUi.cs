@@ -119,7 +119,7 @@ public static class CustomiseUi
         Color[] colors = [Palette.Accent, Palette.Bad, Palette.Good];
         for (int i = 0; i < bars.Length; i++)
         {
-            var fill = GarageWidgets.StatRow(panel, "PerformanceBar" + i.ToString(CultureInfo.InvariantCulture), bars[i], 0.5f, "", 64 + i * 56, colors[i]);
+            var fill = GarageWidgets.StatRow(panel, "PerformanceBar" + i.ToString(CultureInfo.InvariantCulture), bars[i], 0.5f, "", 64 + i * 56, colors[i], 250);
             c.P_E_B.Add(fill);
         }
         Widgets.Label(panel, "Caption", "Tune", 20, TextAlign.Center, Palette.TextDim).Place(0.5f, 0, 0, 240, 260, 26);

@@ -17,15 +17,19 @@ public sealed class GarageKeyboard : Behaviour
     protected override void Update()
     {
         if (selection == null || panel == null || !panel.ActiveInHierarchy) return;
-        if (GameEngine.Current!.Ui.FocusedField != null || shop?.video.IsShowing == true) return;
-        if (Input.GetKeyDown(Key.Right)) Click(selection.nextbtn);
-        else if (Input.GetKeyDown(Key.Left)) Click(selection.backbtn);
-        else if (Input.GetKeyDown(Key.Enter)) Click(selection.SelectCar[selection.currentIndex]);
-        else if (Input.GetKeyDown(Key.Escape))
+        if (GameEngine.Current!.Ui.FocusedField != null) return;
+        if (shop != null && (shop.video.IsShowing || shop.video.ClosedFrame == Time.FrameCount)) return;
+        bool panelOpen = custom?.Main_Bottom_Bar is { ActiveSelf: false };
+        if (Input.GetKeyDown(Key.Escape))
         {
-            if (custom?.Main_Bottom_Bar is { ActiveSelf: false }) custom.Back_from_Custom();
+            if (panelOpen) custom!.Back_from_Custom();
             else selection.backbutton();
         }
+        // While a panel is open its own controls take the keys (Enter also ends typing in the text box).
+        else if (panelOpen) return;
+        else if (Input.GetKeyDown(Key.Right)) Click(selection.nextbtn);
+        else if (Input.GetKeyDown(Key.Left)) Click(selection.backbtn);
+        else if (Input.GetKeyDown(Key.Enter)) Click(selection.SelectCar[selection.currentIndex]);
     }
 
     /// <summary>Goes through the button, so a hidden arrow or a locked car's covered select button does nothing.</summary>

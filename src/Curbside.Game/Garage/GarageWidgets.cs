@@ -8,14 +8,14 @@ namespace Curbside.Game.Garage;
 public static class GarageWidgets
 {
     /// <summary>A captioned bar with its value at the right; returns the fill.</summary>
-    public static UiImage StatRow(Transform parent, string name, string caption, float fill, string value, float y, Color color)
+    public static UiImage StatRow(Transform parent, string name, string caption, float fill, string value, float y, Color color, float width = 290)
     {
         var row = Widgets.Group(parent, name);
-        row.At(new Vector2(0.5f, 0f), new Vector2(0, y), new Vector2(290, 46));
+        row.At(new Vector2(0.5f, 0f), new Vector2(0, y), new Vector2(width, 46));
         Widgets.Label(row.Transform, "Caption", caption, 20, TextAlign.Left, Palette.TextDim).Place(0, 0, 0, 0, 200, 22);
         Widgets.Label(row.Transform, "Value", value, 20, TextAlign.Right, Palette.Text).Place(1, 0, 0, 0, 120, 22);
         var bar = Widgets.Bar(row.Transform, "Bar", color);
-        bar.Transform.Parent!.GameObject.GetComponent<UiRect>()!.At(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(290, 14));
+        bar.Transform.Parent!.GameObject.GetComponent<UiRect>()!.At(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(width, 14));
         bar.FillAmount = fill;
         return bar;
     }

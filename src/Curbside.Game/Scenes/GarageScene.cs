@@ -52,6 +52,7 @@ public static class GarageScene
             holder.Transform.LocalPosition = new Vector3(0, ShowroomBuilder.StandHeight, 0);
             holder.Transform.LocalEulerAngles = new Vector3(0, 35, 0);
             var look = ShowroomLook(CarModels.Build(i, holder.Transform));
+            holder.AddComponent<StandCamber>();
             custom.looks.Add(look);
             selection.playercars[i] = holder;
             holder.SetActive(i == 0);

@@ -45,30 +45,28 @@ internal static class PlaySceneHud
         objective.GameObject.SetActive(false);
 
         var intro = Widgets.Canvas("IntroCanvas", sortOrder: 2);
-        var skip = Widgets.Button(intro.Transform, "SkipIntroButton", "Skip", gm.OnSkipbtnckick, Palette.PanelLight, 24).Place(1, 1, -24, -24, 160, 56);
-        var skipChain = Widgets.Button(intro.Transform, "SkipButton", "Skip intro", null, Palette.PanelLight, 24).Place(1, 1, -24, -96, 200, 56);
+        var skip = Widgets.Button(intro.Transform, "SkipButton", "Skip", gm.OnSkipbtnckick, Palette.PanelLight, 24).Place(1, 1, -24, -24, 160, 56);
+        var skipChain = Widgets.Button(intro.Transform, "SkipChainButton", "Skip intro", null, Palette.PanelLight, 24).Place(1, 1, -24, -96, 200, 56);
         skipChain.GameObject.SetActive(false);
 
-        var events = hud.GameObject.AddComponent<analytics_script>();
         var panels = Widgets.Canvas("PanelCanvas", sortOrder: 5).Transform;
         var pause = Panel(panels, "PausePanel", "Paused");
-        Row(pause, ("ResumeButton", "Resume", gm.resume, events.Pause_Resume), ("PauseRestart", "Restart", gm.restart, events.Pause_Restart),
-            ("PauseHome", "Home", gm.mainmenu, events.Pause_home));
+        Row(pause, ("ResumeButton", "Resume", gm.resume), ("PauseRestart", "Restart", gm.restart),
+            ("PauseHome", "Home", gm.mainmenu));
         var fail = Panel(panels, "FailPanel", "Level Failed");
         Widgets.Label(Card(fail), "FailHint", "Too many knocks: the car gave up.", 24, color: Palette.TextDim).Place(0.5f, 0, 0, 110, 560, 40);
-        Row(fail, ("FailRestart", "Retry", gm.restart, events.Fail_Restart), ("FailHome", "Home", gm.mainmenu, events.Fail_Home));
+        Row(fail, ("FailRestart", "Retry", gm.restart), ("FailHome", "Home", gm.mainmenu));
         var complete = Panel(panels, "CompletePanel", "Level Complete");
         // A light veil keeps the orbit round the parked car in view.
         complete.GetComponent<UiImage>()!.Color = Palette.Backdrop.WithAlpha(0.25f);
         Widgets.Label(Card(complete), "RewardText", "+" + GameManager.Reward, 44, color: Palette.Coin).Place(0.5f, 0, 0, 96, 400, 56);
         var completeCoins = Widgets.Label(Card(complete), "Levelcompext", " 00", 26, color: Palette.TextDim).Place(0.5f, 0, 0, 152, 400, 34);
-        Row(complete, ("CompleteNext", "Next", gm.next, events.Success_Next), ("CompleteRestart", "Replay", gm.restart, events.Success_Restart),
-            ("CompleteHome", "Home", gm.mainmenu, events.Success_Home));
-        complete.AddComponent<CompleteAnalytics>();
+        Row(complete, ("CompleteNext", "Next", gm.next), ("CompleteRestart", "Replay", gm.restart),
+            ("CompleteHome", "Home", gm.mainmenu));
         PerLevelLines(scene, Card(complete));
         Widgets.Button(Card(complete), "RateUsButton", "Rate us", gm.RateUs, Palette.PanelLight, 22).Place(0.5f, 1, 0, -20, 180, 48);
         var controls = Panel(panels, "ControlPanel", "Choose your controls");
-        Row(controls, ("SteeringChoice", "Steering", gm.Steering, null), ("ButtonsChoice", "Buttons", gm.Buttons, null), ("TildChoice", "Tilt", gm.Tild, null));
+        Row(controls, ("SteeringChoice", "Steering", gm.Steering), ("ButtonsChoice", "Buttons", gm.Buttons), ("TildChoice", "Tilt", gm.Tild));
         var loading = Widgets.Backdrop(panels, "LoadLvl");
         Widgets.Label(loading.Transform, "LoadingText", "Loading next level...", 36);
 
@@ -152,18 +150,17 @@ internal static class PlaySceneHud
 
     private static Transform Card(GameObject panel) => panel.Transform.Find("Card")!;
 
-    /// <summary>A row of buttons along the card's foot; each may also report its press to the analytics.</summary>
-    private static void Row(GameObject panel, params (string Name, string Caption, Action Click, Action? Report)[] buttons)
+    /// <summary>A row of buttons along the card's foot.</summary>
+    private static void Row(GameObject panel, params (string Name, string Caption, Action Click)[] buttons)
     {
         var card = Card(panel);
         float width = 180, gap = 20;
         float total = buttons.Length * width + (buttons.Length - 1) * gap;
         for (int i = 0; i < buttons.Length; i++)
         {
-            var (name, caption, click, report) = buttons[i];
+            var (name, caption, click) = buttons[i];
             float x = -total / 2 + width / 2 + i * (width + gap);
-            var button = Widgets.Button(card, name, caption, click).Place(0.5f, 1, x, -96, width, 64);
-            if (report != null) button.Clicked += report;
+            Widgets.Button(card, name, caption, click).Place(0.5f, 1, x, -96, width, 64);
         }
     }
 

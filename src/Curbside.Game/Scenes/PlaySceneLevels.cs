@@ -5,7 +5,7 @@ using Curbside.Game.Shell;
 
 namespace Curbside.Game.Scenes;
 
-/// <summary>The level variants of each play scene, named "list-level", with the level file each one shows.</summary>
+/// <summary>The level variants of each play scene, named "Level N" by their place in the list, with the level file each one shows.</summary>
 internal static class PlaySceneLevels
 {
     public const string DefaultCourse = "default";
@@ -18,7 +18,7 @@ internal static class PlaySceneLevels
     {
         int n = buildIndex - LevelLists.FirstLevelSceneOffset;
         if (buildIndex < SceneCatalog.FirstLevelScene || n > LevelLists.Challenging.Levels) return null;
-        return new Variant(Name(LevelLists.Challenging, n), "challenging-" + n.ToString("00", CultureInfo.InvariantCulture));
+        return new Variant("Level", "challenging-" + n.ToString("00", CultureInfo.InvariantCulture));
     }
 
     /// <summary>The variant list of a shared scene in list order. Only the classic list has courses of its own so far.</summary>
@@ -37,28 +37,36 @@ internal static class PlaySceneLevels
             {
                 Variant? v = null;
                 foreach (var (list, first) in blocks)
-                    if (j >= first && j < first + list.Levels) v = Course(list, j - first + 1);
-                variants.Add(v ?? new Variant("Spare" + j.ToString(CultureInfo.InvariantCulture), null));
+                    if (j >= first && j < first + list.Levels) v = Course(list, j - first + 1, j);
+                variants.Add(v ?? new Variant(Name(j), null));
             }
             return variants;
         }
         foreach (var list in LevelLists.All)
             if (list.Scene == scene.BuildIndex && list.LevelKey != null)
-                for (int level = 1; level <= list.Levels; level++) variants.Add(Course(list, level));
+                for (int level = 1; level <= list.Levels; level++) variants.Add(Course(list, level, level - 1));
         return variants;
     }
 
-    private static Variant Course(LevelList list, int level) =>
-        new(Name(list, level), list == LevelLists.Classic ? "classic-" + level.ToString("00", CultureInfo.InvariantCulture) : DefaultCourse);
+    private static Variant Course(LevelList list, int level, int element) =>
+        new(Name(element), list == LevelLists.Classic ? "classic-" + level.ToString("00", CultureInfo.InvariantCulture) : DefaultCourse);
 
-    public static string Name(LevelList list, int level) => list.Id + "-" + level.ToString(CultureInfo.InvariantCulture);
+    private static string Name(int element) => "Level " + (element + 1).ToString(CultureInfo.InvariantCulture);
 
     public static string Label(SceneContext scene)
     {
         var single = Single(scene.BuildIndex);
-        int level = single != null
-            ? scene.BuildIndex - LevelLists.FirstLevelSceneOffset
-            : LevelLists.ForPlayScene(scene.BuildIndex, SavedKeys.ModeSel.Get())?.LevelKey?.Get() ?? 0;
+        int level = single != null ? scene.BuildIndex - LevelLists.FirstLevelSceneOffset : ListOf(scene)?.LevelKey?.Get() ?? 0;
         return level > 0 ? "Level " + level.ToString(CultureInfo.InvariantCulture) : "Free drive";
+    }
+
+    /// <summary>The list being played in a shared scene: the open list where several share it.</summary>
+    private static LevelList? ListOf(SceneContext scene)
+    {
+        int modeSel = SavedKeys.ModeSel.Get();
+        bool shared = scene.Name is "scene21" or "scene24";
+        foreach (var list in LevelLists.All)
+            if (list.Scene == scene.BuildIndex && (!shared || list.ModeSel == modeSel)) return list;
+        return null;
     }
 }

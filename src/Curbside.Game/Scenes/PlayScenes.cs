@@ -129,7 +129,7 @@ public static class PlayScenes
             return;
         }
         if (scene.Name == "scene24" && SavedKeys.ModeSel.Get() == WaterSurferLEvels.FreeRunMode)
-            Variant(levels.Transform, PlaySceneLevels.Name(LevelLists.FreeWater, 0), PlaySceneLevels.DefaultCourse, placement, cars);
+            Variant(levels.Transform, "FreeRide", PlaySceneLevels.DefaultCourse, placement, cars);
         if (LevelVariants.Attach(scene, levels, variants) is Water_TowChain towChain)
         {
             towChain.skipbtn = hud.SkipChain;

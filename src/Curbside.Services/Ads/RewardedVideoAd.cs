@@ -17,6 +17,8 @@ public sealed class RewardedVideoAd
     public float Seconds { get; init; } = 5f;
     public bool IsLoaded { get; private set; }
     public bool IsShowing => _card != null && !_card.GameObject.IsDestroyed;
+    /// <summary>The frame in which the card last closed, so the key that closed it does nothing else.</summary>
+    public long ClosedFrame { get; private set; } = -1;
 
     public event Action? Loaded;
     public event Action<string>? LoadFailed;
@@ -60,6 +62,7 @@ public sealed class RewardedVideoAd
     internal void ReportClosed(bool rewarded)
     {
         _card = null;
+        ClosedFrame = Time.FrameCount;
         if (!rewarded) Log.Info("Rewarded video closed early: no reward.");
         Closed?.Invoke();
     }

@@ -38,7 +38,9 @@ internal sealed unsafe class LitShader : IDisposable
             vec3 l = -normalize(lightDir);
             float diffuse = max(dot(n, l), 0.0);
             vec3 sky = ambient * mix(0.72, 1.12, 0.5 + 0.5 * n.y);
-            vLight = mix(sky + lightColor * diffuse * 0.85, vec3(1.0), unlit);
+            // Walls darken toward the ground they stand on, which seats objects on the floor.
+            float seat = mix(mix(0.7, 1.0, clamp(world.y * 1.6, 0.0, 1.0)), 1.0, step(0.9, n.y));
+            vLight = mix((sky + lightColor * diffuse * 0.85) * seat, vec3(1.0), unlit);
             float dist = length(viewPos - world.xyz);
             vFog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             vUv = vertexTexCoord * uvScale + uvOffset;

@@ -12,6 +12,8 @@ internal sealed class MeshBatch(PrimitiveMesh mesh, int lod, Engine.Material mat
     public Matrix4x4[] Transforms = new Matrix4x4[16];
     public int Count;
     public int IdleFrames;
+    /// <summary>Set once the batch is drawn merged rather than instanced.</summary>
+    public MergedMesh? Merged;
 
     /// <summary>Adds a world matrix, transposed into raylib's layout.</summary>
     public void Add(in Matrix4x4 world)

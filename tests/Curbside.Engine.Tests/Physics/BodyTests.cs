@@ -75,6 +75,24 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void MoveRotation_TurnsAboutTheObject_WhenTheCentreOfMassIsOffset()
+    {
+        Rigidbody rb = null!;
+        using var world = new TestWorld(_ =>
+        {
+            rb = Scenery.Body(Scenery.Box("Gate", new Vector3(1f, 2f, 3f), Vector3.One), gravity: false);
+            rb.IsKinematic = true;
+            rb.CenterOfMass = new Vector3(2f, 0f, 0f);
+        });
+        world.Load().Step(1, 0.02f);
+        var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        rb.MoveRotation(turned);
+        world.Step(1, 0.02f);
+        Assert.True(Vector3.Distance(new Vector3(1f, 2f, 3f), rb.Transform.Position) < 1e-3f, $"moved to {rb.Transform.Position}");
+        Assert.True(MathF.Abs(Quaternion.Dot(turned, rb.Transform.Rotation)) > 0.99999f);
+    }
+
+    [Fact]
     public void MovingTheTransform_TeleportsTheBody()
     {
         Rigidbody rb = null!;
@@ -139,6 +157,26 @@ public sealed class BodyTests
         Assert.False(Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out _, 10f));
         box.GameObject.SetActive(true);
         Assert.True(Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out _, 10f));
+    }
+
+    [Fact]
+    public void RigidbodyAddedAtRunTime_TakesOverTheStaticColliders()
+    {
+        GameObject crate = null!;
+        using var world = new TestWorld(_ =>
+        {
+            Scenery.Ground();
+            crate = Scenery.Box("Crate", new Vector3(0f, 5f, 0f), Vector3.One);
+        });
+        world.Load().StepSeconds(0.5f);
+        Assert.Equal(5f, crate.Transform.Position.Y);
+        crate.AddComponent<Rigidbody>().Mass = 3f;
+        world.StepSeconds(2.5f);
+        Assert.InRange(crate.Transform.Position.Y, 0.47f, 0.52f);
+        // The ray meets the crate where it rests, not a static copy left up at 5 m.
+        Assert.True(Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var hit, 20f));
+        Assert.Equal(crate, hit.Collider.GameObject);
+        Assert.Equal(10f - 1f, hit.Distance, 1);
     }
 
     [Fact]

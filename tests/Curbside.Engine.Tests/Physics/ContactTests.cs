@@ -31,6 +31,28 @@ public sealed class ContactTests
         Assert.True(rb.Transform.Position.X > 7f, $"ball at {rb.Transform.Position}");
     }
 
+    [Fact]
+    public void BodyWithSeveralColliders_EntersAndLeavesATriggerOnce()
+    {
+        ContactLog zone = null!, car = null!;
+        Rigidbody rb = null!;
+        using var world = new TestWorld(_ =>
+        {
+            zone = Scenery.Box("Zone", new Vector3(6f, 0f, 0f), new Vector3(3f, 3f, 3f), "Zone", trigger: true).AddComponent<ContactLog>();
+            var root = new GameObject("Car") { Tag = "Car" };
+            rb = Scenery.Body(root, 1000f, gravity: false);
+            car = root.AddComponent<ContactLog>();
+            foreach (var x in new[] { -1f, 0f, 1f })
+                Scenery.Box("Part", new Vector3(x, 0f, 0f), new Vector3(0.9f, 1f, 1f), "Car").Transform.SetParent(root.Transform);
+        });
+        world.Load();
+        rb.Velocity = new Vector3(5f, 0f, 0f);
+        world.StepSeconds(3f);
+        Assert.True(rb.Transform.Position.X > 10f);
+        Assert.Equal(new[] { "TriggerEnter:Car", "TriggerExit:Car" }, zone.Calls);
+        Assert.Equal(new[] { "TriggerEnter:Zone", "TriggerExit:Zone" }, car.Calls);
+    }
+
     [Theory]
     [InlineData("frozen")]
     [InlineData("asleep")]

@@ -140,6 +140,20 @@ public sealed class WheelTests
     }
 
     [Fact]
+    public void FullPowerOnAllWheels_SpinsThemButStillSteers()
+    {
+        var (world, car) = Settled();
+        using var _ = world;
+        SpeedUpTo(world, car, 4f);
+        foreach (var w in car.Wheels) w.MotorTorque = 2600f;
+        car.FrontLeft.SteerAngle = car.FrontRight.SteerAngle = -25f;
+        world.StepSeconds(2f);
+        Assert.True(car.HeadingDegrees > 40f, $"heading {car.HeadingDegrees}");
+        Assert.True(car.RearLeft.GetGroundHit(out var hit) && hit.ForwardSlip > 0.1f, $"forward slip {hit.ForwardSlip}");
+        Assert.True(car.Body.Transform.Up.Y > 0.95f);
+    }
+
+    [Fact]
     public void HardSteeringAtSpeed_DoesNotRollTheCar()
     {
         var (world, car) = Settled();

@@ -221,10 +221,10 @@ public class GameManagerTests
         h.AssertHidden("animatedcamera");
         h.AssertShown("ChaseCamera");
         h.AssertShown("DrivingCanvas");
-        h.AssertHidden("SkipIntroButton");
+        h.AssertHidden("SkipButton");
 
         using var s = Scene("scene6");
-        s.Press("SkipIntroButton");
+        s.Press("SkipButton");
         s.AssertShown("ChaseCamera");
         s.AssertHidden("animatedcamera");
     }

@@ -85,9 +85,9 @@ public class PlacementTests
         h.Load("scene25").Step();
         h.StepSeconds(3f);
         h.AssertShown("Cutscene");
-        h.Press("SkipButton");
+        h.Press("SkipChainButton");
         h.AssertHidden("Cutscene");
-        h.AssertHidden("SkipButton");
+        h.AssertHidden("SkipChainButton");
         h.AssertShown("controllers");
         h.StepSeconds(9f);
         h.AssertHidden("Cutscene");

@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Driving;
 using Curbside.Game.Garage;
 using Curbside.Game.Shell;
 using Curbside.Game.Tests.Harness;
@@ -95,6 +96,7 @@ public class CarSelectionTests
         Assert.Equal(0, h.ShownCar());
         h.AssertHidden("backbtn");
         h.AssertShown("nextbtn");
+        Assert.DoesNotContain(h.LogLines.Lines, l => l.Level >= LogLevel.Warning);
     }
 
     [Fact]
@@ -151,7 +153,7 @@ public class CarSelectionTests
         Assert.False(h.IsShown("Buy01"));
         h.Press("SelectCar02");
         Assert.Equal(3, h.SceneIndex);
-        Assert.True(GarageLinks.GetCarFlag(2));
+        Assert.True(GameManager.GetCarFlag(2));
     }
 
     public static TheoryData<int, int[]> SelectRules => new()
@@ -175,11 +177,11 @@ public class CarSelectionTests
     {
         using var h = new GameHarness();
         h.OpenGarage();
-        for (int n = 1; n <= 11; n++) GarageLinks.SetCarFlag(n, n != number);
+        for (int n = 1; n <= 11; n++) GameManager.SetCarFlag(n, n != number);
 
         typeof(CarSelection).GetMethod("car" + number.ToString("00") + "selected")!.Invoke(h.Selection(), null);
         for (int n = 1; n <= 11; n++)
-            Assert.Equal(n == number || Array.IndexOf(cleared, n) < 0, GarageLinks.GetCarFlag(n));
+            Assert.Equal(n == number || Array.IndexOf(cleared, n) < 0, GameManager.GetCarFlag(n));
         h.Step();
         Assert.Equal(3, h.SceneIndex);
     }
@@ -199,22 +201,20 @@ public class CarSelectionTests
         h.OpenGarage();
         h.Press("nextbtn").Press("nextbtn");
         h.Press("SelectCar03");
-        Assert.False(GarageLinks.GetCarFlag(1));
-        Assert.False(GarageLinks.GetCarFlag(2));
-        Assert.True(GarageLinks.GetCarFlag(3));
-        Assert.True(GarageLinks.GetCarFlag(11));
-        int first = 0;
-        for (int n = 1; n <= 11 && first == 0; n++) if (GarageLinks.GetCarFlag(n)) first = n;
-        Assert.Equal(3, first);
+        Assert.False(GameManager.GetCarFlag(1));
+        Assert.False(GameManager.GetCarFlag(2));
+        Assert.True(GameManager.GetCarFlag(3));
+        Assert.True(GameManager.GetCarFlag(11));
+        Assert.Equal(3, GameManager.ChosenCar());
     }
 
     [Fact]
     public void EnteringTheGarage_ClearsFlags01To03Only()
     {
         using var h = new GameHarness();
-        for (int n = 1; n <= 11; n++) GarageLinks.SetCarFlag(n, true);
+        for (int n = 1; n <= 11; n++) GameManager.SetCarFlag(n, true);
         h.OpenGarage();
-        for (int n = 1; n <= 11; n++) Assert.Equal(n > 3, GarageLinks.GetCarFlag(n));
+        for (int n = 1; n <= 11; n++) Assert.Equal(n > 3, GameManager.GetCarFlag(n));
     }
 
     [Fact]
@@ -223,10 +223,10 @@ public class CarSelectionTests
         using (var first = new GameHarness())
         {
             first.OpenGarage();
-            for (int n = 1; n <= 11; n++) GarageLinks.SetCarFlag(n, true);
+            for (int n = 1; n <= 11; n++) GameManager.SetCarFlag(n, true);
         }
         using var h = new GameHarness();
-        for (int n = 1; n <= 11; n++) Assert.False(GarageLinks.GetCarFlag(n));
+        for (int n = 1; n <= 11; n++) Assert.False(GameManager.GetCarFlag(n));
     }
 
     [Fact]
@@ -235,11 +235,11 @@ public class CarSelectionTests
         using var h = new GameHarness();
         h.OpenGarage();
         loading.leveltoload = 7;
-        GarageLinks.SetCarFlag(9, true);
+        GameManager.SetCarFlag(9, true);
         h.Press("MenuButton");
         Assert.Equal(1, loading.leveltoload);
         Assert.Equal(1, h.SceneIndex);
-        Assert.True(GarageLinks.GetCarFlag(9));
+        Assert.True(GameManager.GetCarFlag(9));
     }
 
     [Fact]
@@ -269,6 +269,6 @@ public class CarSelectionTests
         Tap(Key.Left);
         Tap(Key.Enter);
         Assert.Equal(3, h.SceneIndex);
-        Assert.True(GarageLinks.GetCarFlag(1));
+        Assert.True(GameManager.GetCarFlag(1));
     }
 }

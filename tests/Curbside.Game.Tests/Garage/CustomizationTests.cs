@@ -147,6 +147,20 @@ public class CustomizationTests
     }
 
     [Fact]
+    public void StoredCamber_ShowsOnEveryCarOfTheStand_AsItComesOnShow()
+    {
+        using var h = new GameHarness();
+        h.Prefs.SetFloat("Camberr", 3);
+        h.OpenGarage();
+        Assert.Equal([3f, 3f, -3f, -3f], h.ShownLook().carwaheel.Select(w => w.AppliedCamber));
+        h.Press("nextbtn");
+        Assert.Equal([3f, 3f, -3f, -3f], h.ShownLook().carwaheel.Select(w => w.AppliedCamber));
+        h.Custom().Camber_Bar(1);
+        h.Press("nextbtn");
+        Assert.Equal([1f, 1f, -1f, -1f], h.ShownLook().carwaheel.Select(w => w.AppliedCamber));
+    }
+
+    [Fact]
     public void FreshInstall_LevelCar_ShowsVariant0_NoText_NoCamber_AndTravel0()
     {
         using var h = new GameHarness();
@@ -252,6 +266,20 @@ public class CustomizationTests
         Assert.NotEmpty(c.P_E_B);
         Assert.All(c.P_E_B, b => Assert.Equal(0.7f, b.FillAmount));
         Assert.Equal(0.35f, h.Prefs.GetFloat("Suspensionss"));
+    }
+
+    [Fact]
+    public void DraggingTheCamberSlider_ShowsAndStoresTheValue()
+    {
+        using var h = new GameHarness();
+        h.OpenGarage();
+        h.Press("CAMBERButton");
+        var slider = h.Get<UiSlider>("Wheel_Rotate_PannalSlider");
+        var r = slider.GetComponent<UiRect>()!.ScreenRect;
+        h.Drag(new System.Numerics.Vector2(r.Center.X, r.Center.Y), new System.Numerics.Vector2(r.Right, r.Center.Y));
+        Assert.Equal(LookCatalog.CamberMax, h.Prefs.GetFloat("Camberr"));
+        Assert.Equal("8.0 deg", h.Find("Wheel_Rotate_Pannal")!.Transform.Find("Value")!.GameObject.GetComponent<UiText>()!.Text);
+        Assert.Equal(-LookCatalog.CamberMax, h.ShownLook().carwaheel[3].AppliedCamber);
     }
 
     /// <summary>A wheel's suspension as a level hands it to the look.</summary>

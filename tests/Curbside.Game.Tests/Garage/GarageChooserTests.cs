@@ -100,15 +100,20 @@ public class GarageChooserTests
         Assert.True(h.Reachable("SelectCar03"));
     }
 
-    [Fact]
-    public void VideoClosedEarly_GrantsNothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void VideoClosedEarly_GrantsNothing(bool withEscape)
     {
         using var h = new GameHarness();
         h.OpenGarage();
         h.Press("nextbtn");
         h.Press("Video01");
         h.StepSeconds(3);
-        h.Press("CloseVideo");
+        if (withEscape) h.Key(Key.Escape, true).Step().Key(Key.Escape, false).Step();
+        else h.Press("CloseVideo");
+        Assert.Equal("car_selection", h.SceneName);
+        Assert.False(h.Engine.Audio.Paused);
         h.StepSeconds(5);
         Assert.Equal(0, h.Prefs.GetInt("Car02Selected"));
         Assert.True(h.Get("Lock01").ActiveSelf);

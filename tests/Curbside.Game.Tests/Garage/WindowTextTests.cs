@@ -38,6 +38,22 @@ public class WindowTextTests
     }
 
     [Fact]
+    public void EnterEndsTyping_WithoutChoosingTheCar_AndEscapeThenClosesThePanel()
+    {
+        using var h = new GameHarness();
+        var field = OpenTextPanel(h);
+        Type(h, "GO");
+        h.Key(Key.Enter, true).Step().Key(Key.Enter, false).Step();
+        Assert.False(field.Focused);
+        Assert.Equal("car_selection", h.SceneName);
+        Assert.Equal("GO", h.Prefs.GetString("Windowname"));
+        h.Key(Key.Escape, true).Step().Key(Key.Escape, false).Step();
+        h.AssertHidden("Text_Pannal");
+        h.AssertShown("Main_Bottom_Bar");
+        Assert.Equal("car_selection", h.SceneName);
+    }
+
+    [Fact]
     public void ReadStings_WithTooLongAText_StoresOnlyTheFirst16()
     {
         using var h = new GameHarness();
