@@ -29,7 +29,7 @@ internal static class PlaySceneHud
 
         var parking = new GameObject("parking", h);
         parking.AddComponent<UiRect>().At(new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(420, 70));
-        Widgets.Label(parking.Transform, "ParkingCaption", "Hold still to park", 22).Place(0.5f, 0, 0, 0, 420, 30);
+        Widgets.Label(parking.Transform, "ParkingCaption", "Parking", 22).Place(0.5f, 0, 0, 0, 420, 30);
         var parkBar = Widgets.Bar(parking.Transform, "Parkingbar", Palette.Accent);
         parkBar.FillAmount = 0;
         parkBar.Transform.Parent!.GameObject.GetComponent<UiRect>()!.At(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(400, 24));

@@ -65,17 +65,16 @@ public static class PlayScenes
     private static void BuildCameraButton(SceneContext scene, PlaySceneCameras cams, UiButton button)
     {
         var holder = new GameObject("CameraCycler");
+        foreach (var extra in cams.ExtraViews) extra.SetActive(false);
         if (PlaySceneLevels.Single(scene.BuildIndex) == null && scene.Name != GameManager.RaceScene)
         {
             var three = holder.AddComponent<camevents>();
             three.Cams = cams.Views;
             button.Clicked += three.NextCam;
-            foreach (var extra in cams.ExtraViews) extra.SetActive(false);
             return;
         }
         var five = scene.Name == GameManager.RaceScene ? holder.AddComponent<camevents3>() : holder.AddComponent<camevents2>();
         five.Cams = [.. cams.Views, .. cams.ExtraViews];
-        foreach (var extra in cams.ExtraViews) extra.SetActive(false);
         button.Clicked += five.NextCam;
     }
 
@@ -114,11 +113,11 @@ public static class PlayScenes
             Variant(levels.Transform, single.Name, single.File!, placement, cars);
             return;
         }
-        var specs = PlaySceneLevels.Shared(scene);
-        var variants = new List<GameObject>(specs.Count);
-        foreach (var spec in specs)
+        var entries = PlaySceneLevels.Shared(scene);
+        var variants = new List<GameObject>(entries.Count);
+        foreach (var entry in entries)
         {
-            var v = spec.File == null ? new GameObject(spec.Name, levels.Transform) : Variant(levels.Transform, spec.Name, spec.File, placement, cars);
+            var v = entry.File == null ? new GameObject(entry.Name, levels.Transform) : Variant(levels.Transform, entry.Name, entry.File, placement, cars);
             v.SetActive(false);
             variants.Add(v);
         }
