@@ -21,4 +21,6 @@ public sealed class PlayHud
     public required GameObject SkipChain { get; init; }
     public required GameObject Objective { get; init; }
     public required UiButton CameraButton { get; init; }
+    public required UiButton PauseButton { get; init; }
+    public required UiButton ResumeButton { get; init; }
 }

@@ -34,7 +34,7 @@ internal static class PlaySceneHud
         parkBar.FillAmount = 0;
         parkBar.Transform.Parent!.GameObject.GetComponent<UiRect>()!.At(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(400, 24));
 
-        Widgets.Button(h, "PauseButton", "II", gm.PauseButton, Palette.PanelLight, 30).Place(1, 0, -16, 16, 64, 64);
+        var pauseButton = Widgets.Button(h, "PauseButton", "II", gm.PauseButton, Palette.PanelLight, 30).Place(1, 0, -16, 16, 64, 64);
         var camButton = Widgets.Button(h, "CameraButton", "Cam", null, Palette.PanelLight, 20).Place(1, 0, -92, 16, 64, 64);
         Widgets.Button(h, "ControlButton", "Ctrl", gm.ChangeControl, Palette.PanelLight, 20).Place(1, 0, -168, 16, 64, 64);
 
@@ -78,7 +78,7 @@ internal static class PlaySceneHud
             Coins = coins, PausePanel = pause, FailPanel = fail, CompletePanel = complete,
             CompleteCoins = completeCoins, ControlPanel = controls, LoadingOverlay = loading.GameObject,
             SkipIntro = skip.GameObject, SkipChain = skipChain.GameObject, Objective = objective.GameObject,
-            CameraButton = camButton,
+            CameraButton = camButton, PauseButton = pauseButton, ResumeButton = Card(pause).Find("ResumeButton")!.GameObject.GetComponent<UiButton>()!,
         };
     }
 

@@ -52,6 +52,10 @@ public static class PlayScenes
         UnlockSteps.AttachFor(scene, hud.CompletePanel);
 
         BuildCameraButton(scene, cams, hud.CameraButton);
+        var shortcuts = new GameObject("Shortcuts").AddComponent<DrivingShortcuts>();
+        shortcuts.Pause = hud.PauseButton;
+        shortcuts.Resume = hud.ResumeButton;
+        shortcuts.Camera = hud.CameraButton;
 
         var triggers = new List<PlayerTrigerScrip>(cars.Count);
         foreach (var car in cars) triggers.Add(car.GetComponent<PlayerTrigerScrip>()!);
