@@ -1,6 +1,7 @@
 using Curbside.Engine;
 using Curbside.Game.Selection;
 using Curbside.Game.Shell;
+using Curbside.Game.TrafficJam;
 
 namespace Curbside.Game;
 
@@ -11,7 +12,6 @@ namespace Curbside.Game;
 public static class PlayLauncher
 {
     public const string PuzzleList = "puzzle";
-    public const string PuzzlePlayScene = "CarEscapeGamePlay";
 
     public static bool Launch(GameEngine engine, LaunchOptions options)
     {
@@ -38,15 +38,15 @@ public static class PlayLauncher
 
     private static bool LaunchPuzzle(GameEngine engine, int level)
     {
-        if (level < 1)
+        if (level < 1 || level > BoardLibrary.LevelCount)
         {
-            Log.Error($"Puzzle levels count from 1; there is no level {level}.");
+            Log.Error($"The puzzle has levels 1 to {BoardLibrary.LevelCount}; there is no level {level}.");
             return false;
         }
         SavedKeys.PuzzleMode.Set(1);
         SavedKeys.Begineer.Set(level);
-        PuzzleLaunch.RequestedLevel = level;
-        engine.LoadSceneNow(PuzzlePlayScene);
+        LevelSelectionCarEscape.LevelNoBegineer = level;
+        engine.LoadSceneNow(Scenes.PuzzleScenes.GamePlay);
         return true;
     }
 

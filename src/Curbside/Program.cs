@@ -38,6 +38,7 @@ public static class Program
     internal static GameEngine? StartGame(HostOptions options, HostServices services, int width, int height)
     {
         var engine = GameBootstrap.CreateEngine(services.Prefs, services.Platform, services.Settings);
+        services.AttachAnalytics();
         engine.Input.SetScreenSize(width, height);
         if (GameBootstrap.Start(engine, options.Launch)) return engine;
         Console.Error.WriteLine("curbside: could not open what the command line asked for (see the log above).");

@@ -19,6 +19,9 @@ public class WindowedRunTests(DisplayServer display)
             var result = GameProcess.Run(["--scene", "Showcase", "--quit-after", "3", "--screenshot", shot], Env);
             Assert.True(result.ExitCode == 0, result.ToString());
             Assert.Matches(@"fps\.median: \d+(\.\d)? fps", result.Stdout);
+            // Without a sound card the game says so once; ALSA's own complaints stay out of the way.
+            Assert.DoesNotContain("ALSA lib", result.Stderr);
+            Assert.True(Count(result.Stderr, "runs silent") <= 1, result.Stderr);
             Assert.True(File.Exists(shot), $"No screenshot at {shot}.\n{result}");
 
             var png = Png.Read(shot);
@@ -41,6 +44,37 @@ public class WindowedRunTests(DisplayServer display)
             orangeLevels.Sort();
             int dark = orangeLevels[orangeLevels.Count / 10], bright = orangeLevels[orangeLevels.Count * 9 / 10];
             Assert.True(bright - dark > 60, $"The cube's faces are lit alike (brightness {dark}..{bright}): no shading.");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void BoardShowcase_TurnsTheWindowPortrait_AndDrawsItsSprites()
+    {
+        string shot = Path.Combine(Path.GetTempPath(), $"curbside-board-{Guid.NewGuid():N}.png");
+        try
+        {
+            var result = GameProcess.Run(["--scene", "ShowcaseBoard", "--quit-after", "2", "--screenshot", shot], Env);
+            Assert.True(result.ExitCode == 0, result.ToString());
+            var png = Png.Read(shot);
+            Assert.True(png.Height > png.Width, $"The window stayed {png.Width}x{png.Height}.");
+            Assert.InRange(png.Width / (double)png.Height, 9 / 16.0 - 0.02, 9 / 16.0 + 0.02);
+            // The sprites' own colours: the red player car, the orange truck and the blue car.
+            (int R, int G, int B)[] sprites = [(225, 70, 60), (255, 176, 32), (70, 130, 230)];
+            foreach (var (r, g, b) in sprites)
+            {
+                int count = 0;
+                for (int y = 0; y < png.Height; y++)
+                    for (int x = 0; x < png.Width; x++)
+                    {
+                        var p = png[x, y];
+                        if (Math.Abs(p.R - r) < 8 && Math.Abs(p.G - g) < 8 && Math.Abs(p.B - b) < 8) count++;
+                    }
+                Assert.True(count > 1000, $"The sprite of colour ({r}, {g}, {b}) covers only {count} pixels.");
+            }
         }
         finally
         {
@@ -87,6 +121,34 @@ public class WindowedRunTests(DisplayServer display)
         Assert.True(result.ExitCode == 3, result.ToString());
         Assert.Contains("cannot open a window", result.Stderr);
         Assert.Contains("--headless", result.Stderr);
+    }
+
+    [DisplayFact]
+    public void WithASoundDevice_TheMenuPlaysThroughIt_AndExits0()
+    {
+        // ALSA's null device takes the sound and throws it away, so the audio path runs on any machine.
+        string home = Path.Combine(Path.GetTempPath(), $"curbside-home-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        try
+        {
+            var env = Env;
+            env["HOME"] = home;
+            var result = GameProcess.Run(["--scene", "1", "--quit-after", "2"], env);
+            Assert.True(result.ExitCode == 0, result.ToString());
+            Assert.DoesNotContain("runs silent", result.Stderr);
+        }
+        finally
+        {
+            Directory.Delete(home, recursive: true);
+        }
+    }
+
+    private static int Count(string text, string fragment)
+    {
+        int n = 0;
+        for (int i = text.IndexOf(fragment, StringComparison.Ordinal); i >= 0; i = text.IndexOf(fragment, i + 1, StringComparison.Ordinal)) n++;
+        return n;
     }
 
     private static bool Near(int value, int target) => Math.Abs(value - target) <= 10;

@@ -49,9 +49,9 @@ public static class MainMenuScene
 
         var settings = Widgets.Dialog(main.Transform, "Setting_pnl", "Settings", 600, 400);
         menu.Setting_pnl = settings.Transform.Parent!.GameObject;
-        Silent(Widgets.Button(settings.Transform, "SettingsSoundButton", "Switch sound", menu.SoundButton, Palette.Neutral, 24)).Place(0.5f, 0.5f, 0, -40, 280, 60);
+        Silent(Widgets.Button(settings.Transform, "SettingsSoundButton", "Switch sound", menu.SoundButton, Palette.Neutral, 24)).Place(0.5f, 0.5f, 0, -60, 280, 60);
         var policy = Widgets.Button(settings.Transform, "PrivacyPolicyButton", "Privacy policy", () => App.OpenUrl(App.Settings.PrivacyPolicyUrl), Palette.Neutral, 24)
-            .Place(0.5f, 0.5f, 0, 40, 280, 60);
+            .Place(0.5f, 0.5f, 0, 15, 280, 60);
         policy.Clicked += events.Privacy_Policy;
         Silent(Widgets.Button(settings.Transform, "SettingsBackButton", "Back", menu.Stting_Back_btn, Palette.Accent)).Place(0.5f, 1f, 0, -56, 200, 60);
         menu.Setting_pnl.SetActive(false);
@@ -77,6 +77,10 @@ public static class MainMenuScene
             "Spend your coins on new cars in the garage.").Place(0.5f, 0.5f, 0, -10, 660, 220);
         Silent(Widgets.Button(help.Transform, "ClosePopupButton", "Got it", menu.CanclePopup, Palette.Good)).Place(0.5f, 1f, 0, -60, 220, 64);
         popup.GameObject.SetActive(false);
+        var escape = menu.GameObject.AddComponent<BackKey>()
+            .When(menu.Quit_pnl, menu.Quit_no).When(menu.Setting_pnl, menu.Stting_Back_btn)
+            .When(menu.urlPanel, menu.closeURLPanel).When(popup.GameObject, menu.CanclePopup);
+        escape.Otherwise = menu.Exit;
         howTo.Clicked += () =>
         {
             popup.GameObject.SetActive(true);

@@ -30,10 +30,14 @@ public static class SceneCatalog
         table.Add(-1, "SampleScene", PuzzleScenes.Build);
         table.Add(-1, "Showcase", ShowcaseScene.Build);
         table.Add(-1, "ShowcaseCrowd", ShowcaseScene.BuildCrowd);
+        table.Add(-1, "ShowcaseBoard", ShowcaseScene.BuildBoard);
         return table.Scenes;
     }
 
-    /// <summary>Adds scenes so that, whichever scene an app run opens first, the analytics flush object exists.</summary>
+    /// <summary>
+    /// Adds scenes so that, whichever scene an app run opens first, the analytics flush object exists, and so that
+    /// the tracked buttons of every scene report their events.
+    /// </summary>
     private readonly struct Table(SceneTable scenes)
     {
         public SceneTable Scenes => scenes;
@@ -43,6 +47,7 @@ public static class SceneCatalog
             {
                 AnalyticsFlush.EnsureExists();
                 build(scene);
+                AnalyticsBindings.Bind(scene);
             });
     }
 }

@@ -1,5 +1,6 @@
 using Curbside.Engine;
 using Curbside.Game.Analytics;
+using Curbside.Game.Driving;
 using Curbside.Game.Selection;
 using Curbside.Game.Shell;
 using Curbside.Game.Ui;
@@ -45,9 +46,30 @@ public static class SelectionScene
             .Place(0.5f, 0.5f, 0, -20, 580, 100);
         ui.Plain(Widgets.Button(card.Transform, "PromoOpenButton", "Have a look", lv.OpenPromoApp1, Palette.Accent, 26)).Place(0.5f, 1f, -130, -64, 220, 64);
         ui.Plain(Widgets.Button(card.Transform, "PromoCloseButton", "Close", lv.CanclePopUp, Palette.Neutral)).Place(0.5f, 1f, 130, -64, 220, 64);
+        BindEscape(lv);
         // The promo waits for a return from a race; the screen then keeps it up on every third return.
-        popup.GameObject.SetActive(RaceReturn.Pending);
+        popup.GameObject.SetActive(GameManager.Checck);
     }
+
+    private static void BindEscape(levels lv)
+    {
+        var escape = lv.GameObject.AddComponent<BackKey>();
+        // While a race is being launched there is nothing to go back to.
+        escape.When(lv.Multiloading_2, static () => { }).When(lv.Multiloading, static () => { });
+        escape.When(lv.urlPanel, WithClick(lv, lv.closeURLPanel)).When(lv.CanvasPopup, WithClick(lv, lv.CanclePopUp));
+        foreach (var panel in (ReadOnlySpan<GameObject>)[lv.lvlSelection1, lv.lvlSelection2, lv.lvlSelection3, lv.levelselevtion4,
+                     lv.lvlSelection5, lv.lvlSelection6, lv.lvlSelection7, lv.lvlSelection8, lv.lvlSelection10, lv.lvlSelection11,
+                     lv.lvlSelection12, lv.lvlSelection13, lv.lvlSelection_CityPark])
+            escape.When(panel, WithClick(lv, lv.backLvltotype2));
+        escape.When(lv.TypePAnnal, WithClick(lv, lv.OnPArkingClick)).When(lv.TypePAnnal2, WithClick(lv, lv.backTypetoMode));
+        escape.Otherwise = WithClick(lv, lv.back);
+    }
+
+    private static Action WithClick(levels lv, Action back) => () =>
+    {
+        lv.btnsound();
+        back();
+    };
 
     private static GameObject ModePanel(Transform parent, Builder ui)
     {
@@ -74,24 +96,23 @@ public static class SelectionScene
         var lv = ui.Levels;
         var panel = Widgets.Group(parent, "TypePAnnal");
         Widgets.Title(panel.Transform, "Title", "PARKING MODES", 56, 110);
-        (string Name, LevelList List, string Line, Action Open)[] modes =
+        (string Name, LevelList List, string Line, Color Face, Action Open)[] modes =
         [
-            ("ChallengingButton", LevelLists.Challenging, "20 hand-made courses", lv.Challenging_Mode),
-            ("ClassicButton", LevelLists.Classic, "The car park classics", lv.Classic_Mode),
-            ("MissionButton", LevelLists.Mission, "Reach the goal in time", lv.Mission_Mode),
-            ("DifficultButton", LevelLists.Difficult, "Tight bays, sharp turns", lv.ChallengeAndDifficalt),
-            ("ReverseButton", LevelLists.Reverse, "Back it in like a pro", lv.Reverse_Mode),
-            ("AdvancedButton", LevelLists.Advanced, "Moving platforms and more", lv.ModernAdvance_Mode),
-            ("EasyButton", LevelLists.Easy, "Learn the basics", lv.EasyMode),
-            ("BeginnerButton", LevelLists.Beginner, "Your first licence", lv.BegineerModee),
-            ("HardButton", LevelLists.Hard, "Only for experts", lv.HardModee),
-            ("RaceButton", LevelLists.Race, "Beat a rival to the bay", lv.MultiPlayer_Mode),
+            ("ChallengingButton", LevelLists.Challenging, "20 hand-made courses", Palette.Accent, lv.Challenging_Mode),
+            ("ClassicButton", LevelLists.Classic, "The car park classics", Palette.Accent, lv.Classic_Mode),
+            ("MissionButton", LevelLists.Mission, "Reach the goal in time", Palette.Puzzle, lv.Mission_Mode),
+            ("DifficultButton", LevelLists.Difficult, "Tight bays, sharp turns", Palette.Bad, lv.ChallengeAndDifficalt),
+            ("ReverseButton", LevelLists.Reverse, "Back it in like a pro", Palette.Accent, lv.Reverse_Mode),
+            ("AdvancedButton", LevelLists.Advanced, "Moving platforms and more", Palette.Accent, lv.ModernAdvance_Mode),
+            ("EasyButton", LevelLists.Easy, "Learn the basics", Palette.Good, lv.EasyMode),
+            ("BeginnerButton", LevelLists.Beginner, "Your first licence", Palette.Good, lv.BegineerModee),
+            ("HardButton", LevelLists.Hard, "Only for experts", Palette.Bad, lv.HardModee),
+            ("RaceButton", LevelLists.Race, "Beat a rival to the bay", Palette.Race, lv.MultiPlayer_Mode),
         ];
         for (int i = 0; i < modes.Length; i++)
         {
-            var (name, list, line, open) = modes[i];
-            var face = list == LevelLists.Race ? Palette.Race : Palette.Accent;
-            ui.Mode(Widgets.Card(panel.Transform, name, list.Title.ToUpperInvariant(), line, face, open), ModeText(list))
+            var (name, list, line, face, open) = modes[i];
+            ui.Mode(Widgets.Card(panel.Transform, name, list.Title.ToUpperInvariant(), line, face, open, 24), ModeText(list))
                 .Place(0.5f, 0.5f, (i % 5 - 2) * 232, (i / 5 - 0.5f) * 190 + 40, 212, 170);
         }
         ui.Plain(Widgets.Button(panel.Transform, "TypeBackButton", "Back", lv.OnPArkingClick, Palette.Neutral)).Place(0f, 0f, 32, 28, 180, 60);
@@ -104,11 +125,11 @@ public static class SelectionScene
         var lv = ui.Levels;
         var panel = Widgets.Group(parent, "TypePAnnal2");
         Widgets.Title(panel.Transform, "Title", "WATER MODES", 56, 110);
-        ui.Mode(Widgets.Card(panel.Transform, "WaterSurferButton", "WATER SURFER", "Race the checkpoints on the waves", Palette.Water, lv.WaterSurferMode),
+        ui.Mode(Widgets.Card(panel.Transform, "WaterSurferButton", "WATER SURFER", "Race the checkpoints on the waves", Palette.Water, lv.WaterSurferMode, 28),
             ModeText(LevelLists.WaterSurfer)).Place(0.5f, 0.5f, -300, 30, 270, 200);
-        ui.Mode(Widgets.Card(panel.Transform, "TowChainButton", "TOW CHAIN", "Pull the trailer through the course", Palette.Water, lv.WaterSurferTowChain),
+        ui.Mode(Widgets.Card(panel.Transform, "TowChainButton", "TOW CHAIN", "Pull the trailer through the course", Palette.Water, lv.WaterSurferTowChain, 28),
             ModeText(LevelLists.TowChain)).Place(0.5f, 0.5f, 0, 30, 270, 200);
-        var free = ui.Mode(Widgets.Card(panel.Transform, "FreeRideButton", "FREE RIDE", "No clock, no goal - just ride", Palette.Good, lv.WaterSurferModeFREE),
+        var free = ui.Mode(Widgets.Card(panel.Transform, "FreeRideButton", "FREE RIDE", "No clock, no goal - just ride", Palette.Good, lv.WaterSurferModeFREE, 28),
             ModeText(LevelLists.FreeWater)).Place(0.5f, 0.5f, 300, 30, 270, 200);
         free.Clicked += ui.Events.Level_Selection;
         ui.Plain(Widgets.Button(panel.Transform, "WaterBackButton", "Back", lv.backTypetoMode, Palette.Neutral)).Place(0f, 0f, 32, 28, 180, 60);

@@ -7,7 +7,8 @@ namespace Curbside.Game.Scenes;
 
 /// <summary>
 /// A small lit scene with moving primitives and a panel whose button changes a label, used to check the desktop
-/// host end to end. The crowd variant adds a parking lot of about a thousand renderers to measure drawing.
+/// host end to end. The crowd variant adds a parking lot of about a thousand renderers to measure drawing; the board
+/// variant shows the 2D sprites in a portrait window.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -17,6 +18,29 @@ public static class ShowcaseScene
     public static void Build(SceneContext scene) => BuildScene(crowd: false);
 
     public static void BuildCrowd(SceneContext scene) => BuildScene(crowd: true);
+
+    /// <summary>The 2D side: a portrait window, an orthographic camera and sprites of every shape in sorting order.</summary>
+    public static void BuildBoard(SceneContext scene)
+    {
+        App.Orientation = ScreenOrientation.Portrait;
+        var cam = new GameObject("Main Camera");
+        var camera = cam.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 6;
+        camera.Background = Palette.Backdrop.WithAlpha(1);
+        cam.Transform.Position = new Vector3(0, 0, 10);
+
+        Sprite("Board", SpriteShape.Rounded, Palette.PanelLight, new Vector2(5.4f, 7.4f), Vector2.Zero, 0, 0);
+        Sprite("Exit", SpriteShape.Rectangle, Palette.Good, new Vector2(0.3f, 1.1f), new Vector2(2.85f, 1.2f), 0, 1);
+        Sprite("PlayerCar", SpriteShape.Rounded, Palette.Bad, new Vector2(2f, 0.9f), new Vector2(-0.6f, 1.2f), 0, 2);
+        Sprite("TruckA", SpriteShape.Rounded, Palette.Accent, new Vector2(0.9f, 2.9f), new Vector2(1.6f, -0.8f), 0, 2);
+        Sprite("CarB", SpriteShape.Rounded, Color.Rgb(70, 130, 230), new Vector2(2f, 0.9f), new Vector2(-1f, -2.4f), 15, 2);
+        Sprite("Wheel", SpriteShape.Circle, Color.Rgb(236, 238, 242), new Vector2(0.8f, 0.8f), new Vector2(-1.6f, -0.6f), 0, 3);
+        Sprite("Arrow", SpriteShape.Textured, Palette.Text, new Vector2(1f, 1f), new Vector2(0.2f, 2.9f), -90, 3).Texture = TextureNames.Arrow;
+
+        var canvas = Widgets.Canvas("Canvas", portrait: true);
+        Widgets.Label(canvas.Transform, "Title", "Board showcase", 52).Place(0.5f, 0, 0, 40, 640, 80);
+    }
 
     private static void BuildScene(bool crowd)
     {
@@ -105,22 +129,55 @@ public static class ShowcaseScene
     private static void BuildPanel(bool crowd)
     {
         var canvas = Widgets.Canvas("Canvas");
-        var panel = Widgets.Panel(canvas.Transform, "Panel").Place(1, 0, -28, 28, 380, 330);
+        var panel = Widgets.Panel(canvas.Transform, "Panel").Place(1, 0, -28, 28, 380, 540);
         var title = Widgets.Label(panel.Transform, "Title", crowd ? "Curbside crowd" : "Curbside showcase", 34).Place(0.5f, 0, 0, 22, 340, 48);
         title.Color = Palette.Text;
         var rich = Widgets.Label(panel.Transform, "RichLine", "<b>Lit</b> scene, <color=#FFB020>rich</color> <i>text</i>", 24).Place(0.5f, 0, 0, 76, 340, 36);
         rich.Rich = true;
         var counter = Widgets.Label(panel.Transform, CounterLabel, "Not pressed yet", 26, color: Palette.TextDim).Place(0.5f, 0, 0, 122, 340, 40);
+        var confetti = new GameObject("Confetti").AddComponent<ParticleEffect>();
+        confetti.Transform.Position = new Vector3(-1.5f, 2f, 0.5f);
+        confetti.Color = Palette.Coin;
+        confetti.Count = 60;
         int presses = 0;
         Widgets.Button(panel.Transform, PressButton, "Press me", () =>
         {
             presses++;
             counter.Text = presses == 1 ? "Pressed once" : $"Pressed {presses} times";
             counter.Color = Palette.Text;
+            confetti.Play();
         }).Place(0.5f, 0, 0, 178, 240, 64);
         var fill = Widgets.Bar(panel.Transform, "Progress", Palette.Good);
         fill.FillAmount = 0.65f;
-        fill.Transform.Parent!.GameObject.GetComponent<UiRect>()!.At(new Vector2(0.5f, 0), new Vector2(0, 270), new Vector2(300, 18));
+        fill.Transform.Parent!.GameObject.GetComponent<UiRect>()!.At(new Vector2(0.5f, 0), new Vector2(20, 270), new Vector2(260, 18));
+        var ring = Widgets.Panel(panel.Transform, "Ring", Palette.Accent).Place(0.5f, 0, -158, 260, 38, 38);
+        ring.Fill = FillMethod.Radial;
+        ring.FillAmount = 0.7f;
+
+        Widgets.Slider(panel.Transform, "Volume", 0, 1, v => AudioListener.Volume = v).Place(0.5f, 0, 0, 326, 300, 22).SetWithoutNotify(AudioListener.Volume);
+
+        var fieldObject = new GameObject("Plate", panel.Transform);
+        fieldObject.AddComponent<UiRect>().At(new Vector2(0.5f, 0), new Vector2(0, 380), new Vector2(300, 54));
+        var field = fieldObject.AddComponent<UiTextField>();
+        field.Placeholder = "Type a plate";
+        field.CharacterLimit = 12;
+
+        var hint = Widgets.Label(panel.Transform, "Hint", "Press the button, drag the slider and type a plate: the <color=#FFB020>host</color> draws it all.", 19, color: Palette.TextDim).Place(0.5f, 0, 0, 452, 320, 70);
+        hint.Wrap = true;
+        hint.Rich = true;
+    }
+
+    private static SpriteRenderer Sprite(string name, SpriteShape shape, Color color, Vector2 size, Vector2 position, float degrees, int order)
+    {
+        var go = new GameObject(name);
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.Shape = shape;
+        sprite.Color = color;
+        sprite.Size = size;
+        sprite.SortingOrder = order;
+        go.Transform.Position = new Vector3(position, 0);
+        go.Transform.EulerAngles = new Vector3(0, 0, degrees);
+        return sprite;
     }
 
     private static GameObject Renderer(string name, PrimitiveMesh mesh, Material material, Vector3 position, Vector3 scale)

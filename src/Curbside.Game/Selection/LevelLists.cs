@@ -32,13 +32,4 @@ public static class LevelLists
             if (string.Equals(list.Id, id, StringComparison.OrdinalIgnoreCase)) return list;
         return null;
     }
-
-    /// <summary>The list whose play scene (and, in the shared scene, whose "ModeSel") a scene visit belongs to.</summary>
-    public static LevelList? ForPlayScene(int buildIndex, int modeSel)
-    {
-        if (buildIndex >= 4 && buildIndex <= 23) return Challenging;
-        foreach (var list in All)
-            if (list.Scene == buildIndex && (buildIndex != 25 && buildIndex != 28 || list.ModeSel == modeSel)) return list;
-        return null;
-    }
 }

@@ -9,7 +9,15 @@ public static class UnlockSteps
     /// Adds the scene's unlock step to <paramref name="completeDisplay"/>, which must be built inactive: the step
     /// runs each time the display is switched on. Null for scenes whose levels unlock by completion flags.
     /// </summary>
-    public static UnlockStep? AttachFor(SceneContext scene, GameObject completeDisplay) => scene.Name switch
+    public static UnlockStep? AttachFor(SceneContext scene, GameObject completeDisplay)
+    {
+        // A display that starts shown would count a completion every time the level opens.
+        if (completeDisplay.ActiveSelf)
+            Log.Warning($"The level-complete display '{completeDisplay.Name}' of {scene.Name} is shown as built; its unlock step will run at once.");
+        return StepFor(scene, completeDisplay);
+    }
+
+    private static UnlockStep? StepFor(SceneContext scene, GameObject completeDisplay) => scene.Name switch
     {
         "scene21" => completeDisplay.AddComponent<Classic_Unlock>(),
         "scene22" => completeDisplay.AddComponent<multiunlock>(),

@@ -1,5 +1,6 @@
 #pragma warning disable CS8981 // the selection screen's behaviour keeps its lower-case name
 using Curbside.Engine;
+using Curbside.Game.Driving;
 using Curbside.Game.Shell;
 
 namespace Curbside.Game.Selection;
@@ -36,10 +37,10 @@ public sealed class levels : Behaviour
     protected override void Start()
     {
         Time.TimeScale = 1f;
-        if (RaceReturn.Pending)
+        if (GameManager.Checck)
         {
             ReopenList(SavedKeys.ModeSel.Get());
-            RaceReturn.Pending = false;
+            GameManager.Checck = false;
             SetActive(false, TypePAnnal, TypePAnnal2, mode_Pnl);
             int popup = SavedKeys.Popup.Get();
             if (popup == 2) SavedKeys.Popup.Set(0);

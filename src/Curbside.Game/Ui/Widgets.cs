@@ -128,7 +128,7 @@ public static class Widgets
     public static UiImage Dialog(Transform parent, string name, string title, float width = 640, float height = 380)
     {
         var dim = Backdrop(parent, name);
-        var card = Panel(dim.Transform, "Card", Palette.Panel, 24).Place(0.5f, 0.5f, 0, 0, width, height);
+        var card = Panel(dim.Transform, "Card", Palette.Panel.WithAlpha(1f), 24).Place(0.5f, 0.5f, 0, 0, width, height);
         card.Outline = Palette.PanelLight;
         Label(card.Transform, "Title", title, 40, TextAlign.Center, Palette.Accent).Place(0.5f, 0f, 0, 48, width - 40, 56);
         return card;
@@ -144,14 +144,15 @@ public static class Widgets
     }
 
     /// <summary>A large mode card: a coloured face with a title and a line of explanation.</summary>
-    public static UiButton Card(Transform parent, string name, string title, string subtitle, Color face, Action? onClick)
+    public static UiButton Card(Transform parent, string name, string title, string subtitle, Color face, Action? onClick, float titleSize = 34)
     {
         var button = Button(parent, name, "", onClick, face);
         button.GetComponent<UiImage>()!.CornerRadius = 22;
-        Label(button.Transform, "Caption", title, 34).Place(0.5f, 0.5f, 0, -18, 260, 44);
+        var caption = Label(button.Transform, "Caption", title, titleSize);
+        Across(caption, -18, 44, 12);
         var line = Label(button.Transform, "Subtitle", subtitle, 18, TextAlign.Center, Palette.Text);
         line.Wrap = true;
-        line.Place(0.5f, 0.5f, 0, 26, 240, 48);
+        Across(line, 26, 48, 24);
         return button;
     }
 
@@ -239,6 +240,17 @@ public static class Widgets
         car.At(new Vector2(anchorX, 0.96f), Vector2.Zero, new Vector2(200, 90));
         car.Pivot = new Vector2(0.5f, 1f);
         return car;
+    }
+
+    /// <summary>Spans the parent's width less <paramref name="margin"/>, centred at a height offset from the middle.</summary>
+    private static void Across(Component element, float y, float height, float margin)
+    {
+        var rect = element.GetComponent<UiRect>()!;
+        rect.AnchorMin = new Vector2(0, 0.5f);
+        rect.AnchorMax = new Vector2(1, 0.5f);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.Position = new Vector2(0, y);
+        rect.Size = new Vector2(-margin, height);
     }
 
     private static void Shape(Transform parent, string name, Color color, float radius, float ax, float ay, float w, float h)

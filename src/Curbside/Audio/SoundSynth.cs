@@ -34,9 +34,21 @@ internal static class SoundSynth
             float t = i / (float)Rate;
             samples[i] = Sample(clip.Kind, t, seconds, pitch, ref noise);
         }
-        if (loops) return Seamless(samples, length);
-        FadeEdges(samples);
-        return samples;
+        var result = loops ? Seamless(samples, length) : samples;
+        if (!loops) FadeEdges(result);
+        LimitPeak(result);
+        return result;
+    }
+
+    // Noise bursts can sum past full scale; turn the whole clip down rather than clip its peaks.
+    private static void LimitPeak(float[] samples)
+    {
+        const float ceiling = 0.9f;
+        float peak = 0;
+        foreach (float s in samples) peak = Math.Max(peak, MathF.Abs(s));
+        if (peak <= ceiling) return;
+        float k = ceiling / peak;
+        for (int i = 0; i < samples.Length; i++) samples[i] *= k;
     }
 
     private static float Sample(SoundKind kind, float t, float length, float pitch, ref Noise noise) => kind switch

@@ -19,7 +19,7 @@ internal static class HeadlessHost
         {
             stats.BeginFrame();
             engine.Frame(FrameTime);
-            var end = monitor.AfterFrame(engine, FrameTime);
+            var end = monitor.AfterFrame(engine, services.QuitRequested, FrameTime);
             stats.EndFrame(FrameTime);
             if (end is { } done)
             {

@@ -15,13 +15,13 @@ internal sealed class RunMonitor(HostOptions options)
     public double Elapsed => _elapsed;
 
     /// <summary>The end of the run, or null while it goes on.</summary>
-    public RunEnd? AfterFrame(GameEngine engine, float delta)
+    public RunEnd? AfterFrame(GameEngine engine, bool platformQuit, float delta)
     {
         _elapsed += delta;
         bool autoplay = options.Launch.Autoplay;
         if (autoplay && GameBootstrap.Outcome == AutoplayOutcome.Complete) return new RunEnd(0, Complete);
         if (autoplay && GameBootstrap.Outcome == AutoplayOutcome.Failed) return new RunEnd(1, Failed);
-        if (engine.QuitRequested || (options.QuitAfter is { } limit && _elapsed >= limit)) return Stopped();
+        if (engine.QuitRequested || platformQuit || (options.QuitAfter is { } limit && _elapsed >= limit)) return Stopped();
         return null;
     }
 

@@ -12,7 +12,6 @@ namespace Curbside.Hosting;
 internal static class WindowedHost
 {
     private const string Title = "Curbside";
-    private const float MaxFrameTime = 1f / 3f;
 
     public static int Run(HostOptions options, HostServices services)
     {
@@ -29,7 +28,7 @@ internal static class WindowedHost
             using var audio = new AudioPlayer();
             using var engine = Program.StartGame(options, services, GetScreenWidth(), GetScreenHeight());
             if (engine == null) return 1;
-            return Loop(options, engine, renderer, audio);
+            return Loop(options, services, engine, renderer, audio);
         }
         finally
         {
@@ -37,33 +36,47 @@ internal static class WindowedHost
         }
     }
 
-    private static int Loop(HostOptions options, GameEngine engine, Renderer renderer, AudioPlayer audio)
+    private static int Loop(HostOptions options, HostServices services, GameEngine engine, Renderer renderer, AudioPlayer audio)
     {
         var input = new RaylibInput();
         var monitor = new RunMonitor(options);
         var stats = new FrameStats();
-        var window = new WindowShape(options, engine.Services.Platform.Orientation);
+        // The window opens landscape; a scene that asked for portrait while it was built turns it on the first frame.
+        var window = new WindowShape(options, ScreenOrientation.Landscape);
         bool focused = true, minimised = false;
+
+        int Finish(RunEnd end)
+        {
+            stats.Print(Console.Out, withFps: true);
+            Console.WriteLine($"render.draw_calls: {renderer.DrawCalls} calls");
+            Console.WriteLine($"render.instances: {renderer.Instances} renderers");
+            return Program.Finish(end);
+        }
+
         while (true)
         {
-            if (WindowShouldClose())
-            {
-                stats.Print(Console.Out, withFps: true);
-                return Program.Finish(monitor.Stopped());
-            }
+            if (WindowShouldClose()) return Finish(monitor.Stopped());
             stats.BeginFrame();
             if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
             window.Follow(engine.Services.Platform.Orientation);
 
             bool nowFocused = IsWindowFocused(), nowMinimised = IsWindowMinimized();
-            if (nowMinimised != minimised) engine.SetApplicationPaused(minimised = nowMinimised);
-            if (nowFocused != focused) engine.SetApplicationFocus(focused = nowFocused);
+            if (nowMinimised != minimised)
+            {
+                Log.Info(nowMinimised ? "The window was minimised: the game pauses." : "The window was restored.");
+                engine.SetApplicationPaused(minimised = nowMinimised);
+            }
+            if (nowFocused != focused)
+            {
+                Log.Info(nowFocused ? "The window has the focus again." : "The window lost the focus.");
+                engine.SetApplicationFocus(focused = nowFocused);
+            }
 
             input.Capture(engine.Input);
-            float delta = Math.Min(GetFrameTime(), MaxFrameTime);
+            float delta = Math.Min(GetFrameTime(), GameTime.MaxFrameTime);
             engine.Frame(delta);
             audio.Update(engine);
-            var end = monitor.AfterFrame(engine, delta);
+            var end = monitor.AfterFrame(engine, services.QuitRequested, delta);
 
             BeginDrawing();
             renderer.Draw(engine, delta);
@@ -71,11 +84,7 @@ internal static class WindowedHost
             EndDrawing();
             stats.EndFrame(GetFrameTime());
 
-            if (end is { } done)
-            {
-                stats.Print(Console.Out, withFps: true);
-                return Program.Finish(done);
-            }
+            if (end is { } done) return Finish(done);
         }
     }
 }

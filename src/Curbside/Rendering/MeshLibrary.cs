@@ -44,7 +44,7 @@ internal sealed unsafe class MeshLibrary : IDisposable
     public static int LevelFor(PrimitiveMesh mesh, float worldSize, float screenPixels) => mesh switch
     {
         PrimitiveMesh.Plane => worldSize > 24f ? 0 : worldSize > 6f ? 1 : 2,
-        PrimitiveMesh.Cylinder or PrimitiveMesh.Cone or PrimitiveMesh.Sphere => screenPixels > 90f ? 0 : screenPixels > 30f ? 1 : 2,
+        PrimitiveMesh.Cylinder or PrimitiveMesh.Cone or PrimitiveMesh.Sphere => screenPixels > 60f ? 0 : screenPixels > 20f ? 1 : 2,
         _ => 0,
     };
 

@@ -60,6 +60,7 @@ internal sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        _world.Dispose();
         _text.Dispose();
         _fonts.Dispose();
         _shader.Dispose();

@@ -8,9 +8,9 @@ namespace Curbside.Rendering;
 
 /// <summary>
 /// Draws the 3D scene through the main camera: visible mesh renderers grouped by mesh, detail level and shared
-/// material into instanced calls (opaque first, then see-through), then particles.
+/// material, each drawn as one merged mesh (opaque first, then see-through), then particles.
 /// </summary>
-internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary textures, LitShader shader)
+internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary textures, LitShader shader) : IDisposable
 {
     private const int ForgetAfterIdleFrames = 300;
     private static readonly Vector3 DefaultLightDir = Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
@@ -89,7 +89,7 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.IsActiveAndEnabled) continue;
+            if (!r.IsActiveAndEnabled || r.Material == null) continue;
             var world = r.Transform.LocalToWorld;
             float size = MathF.Sqrt(Math.Max(world.M11 * world.M11 + world.M12 * world.M12 + world.M13 * world.M13,
                 Math.Max(world.M21 * world.M21 + world.M22 * world.M22 + world.M23 * world.M23,
@@ -115,6 +115,7 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
             if (batch.IdleFrames < ForgetAfterIdleFrames) continue;
             _batches.Remove((batch.Mesh, batch.Lod, batch.Material));
             _order.RemoveAt(i);
+            batch.Merged?.Dispose();
         }
     }
 
@@ -137,9 +138,23 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
         ref var map = ref shader.Material.Maps[(int)MaterialMapIndex.Albedo];
         map.Color = material.Color.ToRaylib();
         map.Texture = textures.Get(material.Texture);
-        fixed (Matrix4x4* transforms = batch.Transforms)
-            DrawMeshInstanced(meshes.Get(batch.Mesh, batch.Lod), shader.Material, transforms, batch.Count);
-        DrawCalls++;
+        var mesh = meshes.Get(batch.Mesh, batch.Lod);
+        if (mesh.VertexCount <= MergedMesh.MaxSourceVertices)
+        {
+            batch.Merged ??= new MergedMesh(mesh);
+            batch.Merged.Update(batch.Transforms, batch.Count);
+            DrawCalls += batch.Merged.Draw(shader.Material);
+            return;
+        }
+        for (int i = 0; i < batch.Count; i++) DrawMesh(mesh, shader.Material, batch.Transforms[i]);
+        DrawCalls += batch.Count;
+    }
+
+    public void Dispose()
+    {
+        foreach (var batch in _order) batch.Merged?.Dispose();
+        _order.Clear();
+        _batches.Clear();
     }
 
     private static bool IsSeeThrough(Engine.Material m) => m.Color.A < 0.999f || m.Texture == TextureNames.Arrow;

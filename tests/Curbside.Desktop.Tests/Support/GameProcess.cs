@@ -38,21 +38,33 @@ public static class GameProcess
         };
         info.ArgumentList.Add(GameDll);
         foreach (string a in args) info.ArgumentList.Add(a);
+        // Each run keeps its saved progress, settings and log in a folder of its own, never the user's.
+        string home = Path.Combine(Path.GetTempPath(), $"curbside-run-{Guid.NewGuid():N}");
+        info.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+        info.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
+        info.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
         if (env != null)
             foreach (var (key, value) in env)
             {
                 if (value == null) info.Environment.Remove(key);
                 else info.Environment[key] = value;
             }
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start.");
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeoutSeconds * 1000))
+        try
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game ran longer than {timeoutSeconds} s: {string.Join(' ', args)}");
+            using var process = Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start.");
+            var stdout = process.StandardOutput.ReadToEndAsync();
+            var stderr = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(timeoutSeconds * 1000))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException($"The game ran longer than {timeoutSeconds} s: {string.Join(' ', args)}");
+            }
+            process.WaitForExit();
+            return new Result(process.ExitCode, stdout.Result, stderr.Result);
         }
-        process.WaitForExit();
-        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+        finally
+        {
+            if (Directory.Exists(home)) Directory.Delete(home, recursive: true);
+        }
     }
 }

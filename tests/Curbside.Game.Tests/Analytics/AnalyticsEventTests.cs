@@ -74,19 +74,6 @@ public class AnalyticsEventTests
         Assert.Equal(["Main_MenuCharachter_Select"], Sent);
     }
 
-    [Fact]
-    public void LevelComplete_SendsNoEvent()
-    {
-        var prefs = new MemoryPrefsStore();
-        prefs.SetInt("ModeSel", 3);
-        prefs.SetInt("Classic_Lvl", 1);
-        using var game = new GameHarness(prefs);
-        game.Load(25).Step().Press("FinishButton");
-        Assert.Empty(Sent);
-        var complete = game.Get<CompleteAnalytics>("LevelComplete");
-        Assert.Equal(0, complete.Mode);
-    }
-
     [Theory]
     [InlineData(1, null, 0, 9)]
     [InlineData(2, "Classic_Lvl", 4, 4)]
@@ -169,6 +156,61 @@ public class AnalyticsEventTests
             GameAnalytics.Service.Dispose();
             GameAnalytics.Service = new AnalyticsRecorder();
             Directory.Delete(Path.GetDirectoryName(path)!, true);
+        }
+    }
+
+    [Theory]
+    [InlineData("PausePanel", "ResumeButton", "GamePlayPause_Resume")]
+    [InlineData("PausePanel", "PauseRestart", "GamePlayPause_Restart")]
+    [InlineData("PausePanel", "PauseHome", "GamePlayPause_home")]
+    [InlineData("CompletePanel", "CompleteNext", "GamePlaySuccess_Next")]
+    [InlineData("CompletePanel", "CompleteRestart", "GamePlaySuccess_Restart")]
+    [InlineData("CompletePanel", "CompleteHome", "GamePlaySuccess_Home")]
+    [InlineData("FailPanel", "FailRestart", "GamePlayFail_Restart")]
+    [InlineData("FailPanel", "FailHome", "GamePlayFail_Home")]
+    public void PlaySceneButtons_SendTheirEvents(string panel, string button, string name)
+    {
+        var prefs = new MemoryPrefsStore();
+        prefs.SetInt("easylvl", 1);
+        using var game = new GameHarness(prefs);
+        game.Load(30).Step();
+        game.Get(panel).SetActive(true);
+        game.Step().Press(button);
+        Assert.Equal([name], Sent);
+    }
+
+    [Fact]
+    public void PlayScene_CompletePanel_WorksOutTheFinishedLevel()
+    {
+        var prefs = new MemoryPrefsStore();
+        prefs.SetInt("CurrentMode", 15);
+        prefs.SetInt("easylvl", 4);
+        using var game = new GameHarness(prefs);
+        game.Load(30).Step();
+        game.Get("CompletePanel").SetActive(true);
+        game.Step();
+        var hook = game.Get<CompleteAnalytics>("CompletePanel");
+        Assert.Equal((15, 4), (hook.Mode, hook.Level));
+    }
+
+    [Fact]
+    public void GarageChoice_SendsTheVehicleEvent()
+    {
+        using var game = new GameHarness();
+        game.Load(SceneCatalog.Garage).Step().Press("SelectCar01");
+        Assert.Equal(["Main_MenuVehicle_Select"], Sent);
+        Assert.Equal(SceneCatalog.Selection, game.SceneIndex);
+    }
+
+    [Fact]
+    public void EveryTrackedButton_IsFoundInItsScene()
+    {
+        foreach (var entry in SceneCatalog.Build().Entries)
+        {
+            if (entry.Name != AnalyticsBindings.GarageScene && !AnalyticsBindings.IsPlayScene(entry.BuildIndex)) continue;
+            using var game = new GameHarness();
+            game.Load(entry.BuildIndex);
+            Assert.False(game.LogLines.Contains(LogLevel.Warning, "analytics"), $"{entry.Name}: {string.Join("; ", game.LogLines.Lines)}");
         }
     }
 }

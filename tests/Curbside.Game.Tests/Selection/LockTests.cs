@@ -8,7 +8,7 @@ namespace Curbside.Game.Tests.Selection;
 
 public class LockTests
 {
-    public static TheoryData<string, string, string> UnlockSteps => new()
+    public static TheoryData<string, string, string> CounterSteps => new()
     {
         { nameof(cityunlock), "Unlockingcitypark", "CityPark_lvl" },
         { nameof(easyunlock), "Unlockingeasy", "easylvl" },
@@ -46,7 +46,7 @@ public class LockTests
     }
 
     [Theory]
-    [MemberData(nameof(UnlockSteps))]
+    [MemberData(nameof(CounterSteps))]
     public void UnlockStep_RaisesItsCounterByAtMostOne(string behaviour, string counter, string levelKey)
     {
         var type = typeof(UnlockStep).Assembly.GetType("Curbside.Game.Selection." + behaviour)!;
@@ -204,5 +204,35 @@ public class LockTests
         for (int n = 1; n <= 19; n++) prefs.SetInt($"Level{n:D2}", 1);
         using var game = SelectionFlow.Open(prefs);
         for (int level = 2; level <= 20; level++) Assert.False(game.Get($"challengingLock{level}").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("scene21", typeof(Classic_Unlock))]
+    [InlineData("scene22", typeof(multiunlock))]
+    [InlineData("scene23", typeof(missionunlock))]
+    [InlineData("scene24", typeof(Waterunlocks))]
+    [InlineData("scene25", typeof(Waterunlocks_TC))]
+    [InlineData("scene26", typeof(easyunlock))]
+    [InlineData("scene27", typeof(cityunlock))]
+    [InlineData("scene5", null)]
+    public void AttachFor_PutsTheScenesUnlockStepOnItsCompleteDisplay(string sceneName, Type? step)
+    {
+        using var game = new GameHarness();
+        game.Load("Showcase");
+        var display = new GameObject("LevelComplete");
+        display.SetActive(false);
+        var scene = new SceneContext(game.Engine.Services.Scenes.Find(sceneName)!);
+        Assert.Equal(step, UnlockSteps.AttachFor(scene, display)?.GetType());
+        Assert.False(game.LogLines.Contains(LogLevel.Warning, "LevelComplete"));
+    }
+
+    [Fact]
+    public void AttachFor_AShownDisplay_IsReported()
+    {
+        using var game = new GameHarness();
+        game.Load("Showcase");
+        var scene = new SceneContext(game.Engine.Services.Scenes.Find("scene26")!);
+        UnlockSteps.AttachFor(scene, new GameObject("LevelComplete"));
+        Assert.True(game.LogLines.Contains(LogLevel.Warning, "LevelComplete"));
     }
 }

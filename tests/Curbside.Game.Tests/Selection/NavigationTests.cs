@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Driving;
 using Curbside.Game.Scenes;
 using Curbside.Game.Selection;
 using Curbside.Game.Tests.Harness;
@@ -122,11 +123,29 @@ public class NavigationTests
                 game.AssertHidden("mode_Pnl");
                 game.AssertHidden("TypePAnnal");
                 game.AssertHidden("TypePAnnal2");
-                Assert.False(RaceReturn.Pending);
+                Assert.False(GameManager.Checck);
                 popups.Add((prefs.GetInt("popup"), game.IsShown("CanvasPopup")));
             });
         }
         Assert.Equal([(1, false), (2, false), (0, true)], popups);
+    }
+
+    [Fact]
+    public void NextInTheRaceScene_LeadsBackToTheRaceList()
+    {
+        var prefs = new MemoryPrefsStore();
+        prefs.SetInt("ModeSel", 2);
+        prefs.SetInt("Multi_Lvl", 1);
+        using var game = new GameHarness(prefs);
+        game.Load(26).Step();
+        game.Get("CompletePanel").SetActive(true);
+        game.Step().Press("CompleteNext");
+        game.StepUntil(() => game.SceneIndex == SceneCatalog.Selection, 1f, "the selection screen");
+        game.Step();
+        game.AssertShown("lvlSelection3");
+        game.AssertHidden("mode_Pnl");
+        Assert.Equal(1, prefs.GetInt("popup"));
+        Assert.Equal(1, prefs.GetInt("Unlocking_multi"));
     }
 
     [Theory]
@@ -161,7 +180,7 @@ public class NavigationTests
         var prefs = new MemoryPrefsStore();
         prefs.SetInt("popup", 2);
         using var game = new GameHarness(prefs, settings: settings);
-        RaceReturn.Pending = true;
+        GameManager.Checck = true;
         game.Load(SceneCatalog.Selection).Step();
         game.Press("PromoOpenButton");
         Assert.Equal(["https://store.example.com/store/apps/details?id=com.example.one"], game.Platform.OpenedUrls);
@@ -176,7 +195,7 @@ public class NavigationTests
     private static void RaceReturnAndOpen(MemoryPrefsStore prefs, Action<GameHarness> check)
     {
         using var game = new GameHarness(prefs);
-        RaceReturn.Pending = true;
+        GameManager.Checck = true;
         game.Load(SceneCatalog.Selection).Step();
         check(game);
     }

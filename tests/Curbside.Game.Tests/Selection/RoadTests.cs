@@ -8,6 +8,14 @@ namespace Curbside.Game.Tests.Selection;
 
 public class RoadTests
 {
+    private static List<string> ShownVariants(GameHarness game)
+    {
+        var shown = new List<string>();
+        foreach (var variant in game.Get("Levels").Transform.Children)
+            if (variant.GameObject.ActiveSelf) shown.Add(variant.GameObject.Name);
+        return shown;
+    }
+
     [Fact]
     public void ClassicLevelThree_FromItsButton_ToItsVariantInTheSharedScene_AndItsUnlock()
     {
@@ -23,17 +31,14 @@ public class RoadTests
         game.StepUntil(() => game.SceneIndex == SceneCatalog.Loading, 0.7f, "the loading scene");
         game.StepUntil(() => game.SceneName == "scene21", 5.1f, "the shared level scene");
         var manager = game.Get<Classic_Lvl_Manager>("Levels");
-        Assert.Equal(82, manager.Levels.Count);
+        Assert.Equal(Classic_Lvl_Manager.VariantCount, manager.Levels.Count);
         for (int j = 0; j < manager.Levels.Count; j++) Assert.Equal(j == 2, manager.Levels[j].ActiveSelf);
-        game.AssertShown("classic-3");
 
-        game.Press("FinishButton");
+        // The completion panel of the play scene carries the list's unlock step.
+        game.Get("CompletePanel").SetActive(true);
+        game.Step();
         Assert.Equal(3, prefs.GetInt("Unlocking"));
-        game.AssertShown("Cleared3");
-        game.AssertHidden("Cleared2");
-        game.Press("LevelsButton");
-        Assert.Equal(SceneCatalog.Selection, game.SceneIndex);
-        game.OpenList(LevelLists.Classic);
+        game.Load(SceneCatalog.Selection).Step().OpenList(LevelLists.Classic);
         Assert.False(game.Get("classicLock4").ActiveSelf);
         Assert.True(game.Get("classicLock5").ActiveSelf);
         game.AssertShown("classicGlow4");
@@ -52,53 +57,53 @@ public class RoadTests
         Assert.Equal(SceneCatalog.Selection, game.SceneIndex);
         game.Step().OpenList(LevelLists.Easy).PressLevel(LevelLists.Easy, 1);
         game.StepUntil(() => game.SceneName == "scene26", 6f, "the easy scene");
-        game.AssertShown("easy-1");
-        game.AssertHidden("easy-2");
-        game.Press("HomeButton");
-        Assert.Equal(SceneCatalog.MainMenu, game.SceneIndex);
+        Assert.Equal(["Level 1"], ShownVariants(game));
+        game.Step().Press("PauseButton").Press("PauseHome");
+        game.StepUntil(() => game.SceneIndex == SceneCatalog.MainMenu, 1f, "the main menu from the level");
     }
 
     [Theory]
-    [InlineData(4)]
-    [InlineData(23)]
-    [InlineData(22)]
-    [InlineData(25)]
-    [InlineData(26)]
-    [InlineData(27)]
-    [InlineData(28)]
-    [InlineData(29)]
-    [InlineData(30)]
-    [InlineData(31)]
-    public void EveryPlayScene_ShowsItsLevel_AndLeadsHome(int buildIndex)
+    [InlineData(25, 7, "Level 27")]
+    [InlineData(25, 5, "Level 52")]
+    [InlineData(27, 4, "Level 2")]
+    [InlineData(28, 6, "Level 2")]
+    [InlineData(29, 10, "Level 2")]
+    [InlineData(30, 15, "Level 2")]
+    [InlineData(31, 17, "Level 2")]
+    public void EverySharedPlayScene_SwitchesOnTheStoredLevel(int buildIndex, int modeSel, string variant)
     {
         var prefs = new MemoryPrefsStore();
         foreach (var key in SelectionFlow.LevelKeys) prefs.SetInt(key, 2);
-        prefs.SetInt("ModeSel", buildIndex switch { 25 => 7, 28 => 6, 29 => 10, _ => 0 });
+        prefs.SetInt("ModeSel", modeSel);
         using var game = new GameHarness(prefs);
         game.Load(buildIndex).Step();
-        var shown = new List<string>();
-        foreach (var variant in game.Get("Levels").Transform.Children)
-            if (variant.GameObject.ActiveSelf) shown.Add(variant.GameObject.Name);
-        string expected = buildIndex switch
-        {
-            <= 23 => $"challenging-{buildIndex - 3}", 25 => "reverse-2", 26 => "race-2", 27 => "mission-2", 28 => "watersurfer-2",
-            29 => "towchain-2", 30 => "easy-2", _ => "citypark-2",
-        };
-        Assert.Equal([expected], shown);
-        game.Press("HomeButton");
-        Assert.Equal(SceneCatalog.MainMenu, game.SceneIndex);
+        Assert.Equal([variant], ShownVariants(game));
     }
 
     [Fact]
-    public void TowChainStandIn_OffersItsSkipButton()
+    public void FreeWaterRun_KeepsTheWaterVariantsAsBuilt()
+    {
+        var prefs = new MemoryPrefsStore();
+        prefs.SetInt("ModeSel", 9);
+        prefs.SetInt("Waterlevel", 3);
+        using var game = new GameHarness(prefs);
+        game.Load(28).Step();
+        Assert.DoesNotContain("Level 3", ShownVariants(game));
+    }
+
+    [Fact]
+    public void TowChainScene_OffersItsSkipButton_FromPointEightSeconds()
     {
         var prefs = new MemoryPrefsStore();
         prefs.SetInt("ModeSel", 10);
         prefs.SetInt("Waterlevel_TC", 1);
         using var game = new GameHarness(prefs);
-        game.Load(29).StepSeconds(1);
-        game.Press("SkipButton");
-        game.AssertHidden("SkipButton");
-        Assert.True(game.LogLines.Contains(LogLevel.Info, "Tow-chain intro skipped"));
+        game.Load(29).StepSeconds(0.7f);
+        game.AssertHidden("SkipChainButton");
+        game.StepSeconds(0.3f);
+        game.Press("SkipChainButton");
+        game.AssertHidden("SkipChainButton");
+        game.StepSeconds(9);
+        game.AssertHidden("SkipChainButton");
     }
 }

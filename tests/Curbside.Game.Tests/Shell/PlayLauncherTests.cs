@@ -38,7 +38,8 @@ public class PlayLauncherTests
         using var game = new GameHarness();
         GameBootstrap.Start(game.Engine, new LaunchOptions { PlayList = "classic", PlayLevel = 12 });
         game.Step();
-        game.AssertShown("classic-12");
+        var manager = game.Get<Curbside.Game.Selection.Classic_Lvl_Manager>("Levels");
+        Assert.True(manager.Levels[11].ActiveSelf);
     }
 
     [Fact]
@@ -48,7 +49,7 @@ public class PlayLauncherTests
         Assert.True(GameBootstrap.Start(game.Engine, new LaunchOptions { PlayList = "puzzle", PlayLevel = 7 }));
         Assert.Equal(1, game.Prefs.GetInt("Mode"));
         Assert.Equal(7, game.Prefs.GetInt("Begineer"));
-        Assert.Equal(7, PuzzleLaunch.RequestedLevel);
+        Assert.Equal(7, Curbside.Game.TrafficJam.LevelSelectionCarEscape.LevelNoBegineer);
         Assert.Equal("CarEscapeGamePlay", game.SceneName);
     }
 
@@ -58,6 +59,7 @@ public class PlayLauncherTests
     [InlineData("challenging", 21)]
     [InlineData("race", -1)]
     [InlineData("puzzle", 0)]
+    [InlineData("puzzle", 21)]
     [InlineData("parking", 1)]
     [InlineData("", 1)]
     public void PlayOption_WithAnUnknownListOrLevel_IsRefusedWithALogLine(string list, int level)
