@@ -112,6 +112,15 @@ public class WindowedRunTests(DisplayServer display)
         }
     }
 
+    [DisplayFact]
+    public void Autoplay_InAWindow_DrivesTheLevelToItsEnd()
+    {
+        // The autopilot drives through the gamepad state; the window's own input must not wipe it every frame.
+        var result = GameProcess.Run(["--play", "classic:1", "--autoplay", "--quit-after", "90"], Env, timeoutSeconds: 150);
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Contains("level complete", result.Stdout);
+    }
+
     [Fact]
     public void DeadDisplay_FailsWithAClearMessage_NotACrash()
     {
