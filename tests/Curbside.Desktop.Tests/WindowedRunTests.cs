@@ -51,6 +51,26 @@ public class WindowedRunTests(DisplayServer display)
         }
     }
 
+    // Xvfb's screen is 1280x720, so fullscreen shows that whatever size the window asked for.
+    [DisplayTheory]
+    [InlineData("--window 800x600", 800, 600)]
+    [InlineData("--window 800x600 --fullscreen", 1280, 720)]
+    public void WindowOptions_SetTheSizeOfTheWindow(string options, int width, int height)
+    {
+        string shot = Path.Combine(Path.GetTempPath(), $"curbside-window-{Guid.NewGuid():N}.png");
+        try
+        {
+            var result = GameProcess.Run([.. options.Split(' '), "--scene", "Showcase", "--quit-after", "1", "--screenshot", shot], Env);
+            Assert.True(result.ExitCode == 0, result.ToString());
+            var png = Png.Read(shot);
+            Assert.Equal((width, height), (png.Width, png.Height));
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
     [DisplayFact]
     public void BoardShowcase_TurnsTheWindowPortrait_AndDrawsItsSprites()
     {
