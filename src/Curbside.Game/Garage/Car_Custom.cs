@@ -45,12 +45,18 @@ public sealed class Car_Custom : Behaviour
     /// <summary>The stored camber, kept to the slider's range; a damaged value would send the wheels out of sight.</summary>
     public static float StoredCamber() => Sane(SavedKeys.Camber, LookCatalog.CamberMin, LookCatalog.CamberMax);
 
+    // Every car of the stand reads the look: one warning per key and run is enough.
+    private static readonly HashSet<string> Warned = new();
+
+    [ResetOnAppStart]
+    private static void ResetStatics() => Warned.Clear();
+
     private static float Sane(FloatPref key, float min, float max)
     {
         float value = key.Get();
         if (value >= min && value <= max) return value;
         float used = float.IsNaN(value) ? 0f : Math.Clamp(value, min, max);
-        Log.Warning($"Stored '{key.Name}' = {value.ToString(CultureInfo.InvariantCulture)} is out of range; {used.ToString(CultureInfo.InvariantCulture)} is used.");
+        if (Warned.Add(key.Name)) Log.Warning($"Stored '{key.Name}' = {value.ToString(CultureInfo.InvariantCulture)} is out of range; {used.ToString(CultureInfo.InvariantCulture)} is used.");
         return used;
     }
 }
