@@ -61,10 +61,17 @@ public sealed partial class GameEngine : IDisposable
 
     public void MakeCurrent() => _current = this;
 
+    /// <summary>
+    /// Runs at the start of every frame, before the input snapshot, so an autopilot can write the input the host
+    /// captured (writes made during a frame would already count as the previous state).
+    /// </summary>
+    public event Action? BeforeInput;
+
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>
     public void Frame(float realDelta)
     {
         _current = this;
+        BeforeInput?.Invoke();
         Input.BeginFrame();
         int steps = Time.BeginFrame(realDelta);
         FlushAwakes();

@@ -15,7 +15,9 @@ internal sealed class PlaySceneCameras
     public required GameObject Intro { get; init; }
     public required GameObject Intro2 { get; init; }
     public required GameObject Orbit { get; init; }
+    /// <summary>cam1..cam3, which the level manager hides at start and at completion.</summary>
     public required GameObject[] Views { get; init; }
+    public required GameObject[] ExtraViews { get; init; }
     public required GameObject Cutscene { get; init; }
 
     public static PlaySceneCameras Build()
@@ -43,6 +45,18 @@ internal sealed class PlaySceneCameras
         cam3.Transform.LocalPosition = new Vector3(11, 10, 11);
         cam3.Transform.LookAt(Vector3.Zero);
 
+        // Two more follow views for the five-camera buttons: a high wide chase and a low close one. The last
+        // sits a little lower in depth, as the five-camera button never switches it off again.
+        var cam4 = CameraObject("cam4", null, ViewDepth);
+        var far = cam4.AddComponent<MainCamera>();
+        far.distance = 11f;
+        far.height = 5f;
+        var cam5 = CameraObject("cam5", null, ViewDepth - 0.5f);
+        var low = cam5.AddComponent<MainCamera>();
+        low.distance = 3.8f;
+        low.height = 1.1f;
+        low.heightOffset = 0.9f;
+
         var cutAnchor = new GameObject("CutsceneAnchor");
         var cutscene = FlyRound(cutAnchor.Transform, "Cutscene", new Vector3(6, 5, -10), 90f, seconds: 10f);
         cutscene.GetComponentInChildren<Camera>(true)!.Depth = CutsceneDepth;
@@ -57,7 +71,7 @@ internal sealed class PlaySceneCameras
         return new PlaySceneCameras
         {
             Chase = chase, ChaseCamera = chaseCam, Intro = intro, Intro2 = intro2, Orbit = orbit,
-            Views = [cam1, cam2, cam3], Cutscene = cutscene,
+            Views = [cam1, cam2, cam3], ExtraViews = [cam4, cam5], Cutscene = cutscene,
         };
     }
 

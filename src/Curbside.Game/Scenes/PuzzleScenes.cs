@@ -17,7 +17,8 @@ public static class PuzzleScenes
         switch (scene.Name)
         {
             case LevelSelection: LevelSelectionScene.Build(); break;
-            default: PlaceholderScene.Build(scene, "traffic-jam board"); break;
+            case Sample: PracticeScene.Build(); break;
+            default: GamePlayScene.Build(); break;
         }
     }
 }

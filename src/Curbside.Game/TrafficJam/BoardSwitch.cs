@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Shell;
 
 namespace Curbside.Game.TrafficJam;
 
@@ -9,7 +10,7 @@ internal static class BoardSwitch
     public static void Activate(GameObject[] boards)
     {
         int level = LevelSelectionCarEscape.LevelNoBegineer;
-        if (Prefs.GetInt(PuzzleKeys.Mode) != 1 || level < 1 || level > boards.Length) return;
+        if (SavedKeys.PuzzleMode.Get() != 1 || level < 1 || level > boards.Length) return;
         boards[level - 1].SetActive(true);
     }
 }

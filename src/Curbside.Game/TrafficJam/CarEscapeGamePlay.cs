@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Shell;
 using Curbside.Game.Scenes;
 
 namespace Curbside.Game.TrafficJam;
@@ -19,17 +20,17 @@ public sealed class CarEscapeGamePlay : Behaviour
     {
         Log.Info($"Puzzle play orientation: {App.Orientation}");
         Invoke(ScreenOrientationFunction, 2f);
-        Log.Info($"Puzzle play orientation after scheduling: {App.Orientation}, Mode {Prefs.GetInt(PuzzleKeys.Mode)}");
+        Log.Info($"Puzzle play orientation after scheduling: {App.Orientation}, Mode {SavedKeys.PuzzleMode.Get()}");
         if (LevelSelectionCarEscape.LevelNoBegineer > BoardLibrary.LevelCount) SceneManager.LoadScene(PuzzleScenes.LevelSelection);
         BoardSwitch.Activate(Levels);
     }
 
     protected override void Start()
     {
-        CoinsText?.SetNumber(Prefs.GetInt(PuzzleKeys.Coins));
+        CoinsText?.SetNumber(SavedKeys.Coins.Get());
         App.Orientation = ScreenOrientation.Portrait;
         Time.TimeScale = 1f;
-        int sound = Prefs.GetInt(PuzzleKeys.Sound);
+        int sound = SavedKeys.Sound.Get();
         if (sound == 1) ShowSound(true);
         else if (sound == 0) ShowSound(false);
     }
@@ -42,10 +43,10 @@ public sealed class CarEscapeGamePlay : Behaviour
     public void Next()
     {
         Time.TimeScale = 1f;
-        int coins = Prefs.GetInt(PuzzleKeys.Coins) + LevelReward;
-        Prefs.SetInt(PuzzleKeys.Coins, coins);
+        int coins = SavedKeys.Coins.Get() + LevelReward;
+        SavedKeys.Coins.Set(coins);
         SceneManager.LoadScene(PuzzleScenes.LevelSelection);
-        Prefs.SetInt(PuzzleKeys.OpenLevelPanel, 1);
+        SavedKeys.OpenLevelPanel.Set(1);
         CoinsText?.SetNumber(coins);
     }
 
@@ -61,22 +62,22 @@ public sealed class CarEscapeGamePlay : Behaviour
 
     public void UpdateCoinsText()
     {
-        int coins = Prefs.GetInt(PuzzleKeys.Coins);
-        Prefs.SetInt(PuzzleKeys.Coins, coins);
+        int coins = SavedKeys.Coins.Get();
+        SavedKeys.Coins.Set(coins);
         CoinsText?.SetNumber(coins);
     }
 
     /// <summary>The speaker button while the sound is on: mute the whole app.</summary>
     public void MuteSound()
     {
-        Prefs.SetInt(PuzzleKeys.Sound, 0);
+        SavedKeys.Sound.Set(0);
         ShowSound(false);
     }
 
     /// <summary>The speaker button while the sound is off: sound back on.</summary>
     public void UnmuteSound()
     {
-        Prefs.SetInt(PuzzleKeys.Sound, 1);
+        SavedKeys.Sound.Set(1);
         ShowSound(true);
         ClickSound?.Play();
     }

@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Shell;
 
 namespace Curbside.Game.TrafficJam;
 
@@ -16,8 +17,8 @@ public sealed class CarEscapeLoadingSplash : Behaviour
 
     protected override void OnEnable()
     {
-        Prefs.SetInt(PuzzleKeys.Sounds, 1);
-        Prefs.SetInt(PuzzleKeys.Musics, 1);
+        SavedKeys.Sounds.Set(1);
+        SavedKeys.Musics.Set(1);
         Time.TimeScale = 1f;
     }
 

@@ -1,5 +1,7 @@
 using System.Collections;
 using Curbside.Engine;
+using Curbside.Game.Shell;
+using Curbside.Game.Ui;
 using Curbside.Game.Scenes;
 
 namespace Curbside.Game.TrafficJam;
@@ -22,6 +24,9 @@ public sealed class LevelSelectionCarEscape : Behaviour
     public AudioSource? Music;
     public UiText? CoinsText;
     public UiText? LevelsSelectionCoinsText;
+    /// <summary>Faces of the two sound buttons; the one matching the switch is lit.</summary>
+    public UiImage? SoundOnFace;
+    public UiImage? SoundOffFace;
 
     private static readonly WaitForSeconds BeforeOverlay = new(0.5f);
     private static readonly WaitForSeconds BeforeLoad = new(1f);
@@ -32,7 +37,7 @@ public sealed class LevelSelectionCarEscape : Behaviour
     protected override void Awake()
     {
         App.Orientation = ScreenOrientation.Portrait;
-        bool levels = Prefs.GetInt(PuzzleKeys.OpenLevelPanel) == 1;
+        bool levels = SavedKeys.OpenLevelPanel.Get() == 1;
         levelsPanel?.SetActive(levels);
         ModePanel?.SetActive(!levels);
     }
@@ -42,13 +47,13 @@ public sealed class LevelSelectionCarEscape : Behaviour
         Log.Info($"Puzzle selection orientation: {App.Orientation}");
         Invoke(ScreenOrientationFunction, 2f);
         Log.Info($"Puzzle selection orientation after scheduling: {App.Orientation}");
-        Prefs.SetInt(PuzzleKeys.Sound, 1);
+        SavedKeys.Sound.Set(1);
         Time.TimeScale = 1f;
-        Prefs.SetInt(PuzzleKeys.BLevelUnlock, LevelNoBegineer);
-        int coins = Prefs.GetInt(PuzzleKeys.Coins);
+        SavedKeys.BLevelUnlock.Set(LevelNoBegineer);
+        int coins = SavedKeys.Coins.Get();
         CoinsText?.SetNumber(coins);
         LevelsSelectionCoinsText?.SetNumber(coins);
-        int unlocked = Prefs.GetInt(PuzzleKeys.BLevelUnlock);
+        int unlocked = SavedKeys.BLevelUnlock.Get();
         for (int i = 0; i < Levels.Length; i++)
         {
             bool open = i <= unlocked;
@@ -59,17 +64,18 @@ public sealed class LevelSelectionCarEscape : Behaviour
 
     protected override void LateUpdate()
     {
-        if (Music == null) return;
-        int sound = Prefs.GetInt(PuzzleKeys.Sound);
-        if (sound == 1) Music.Volume = 1f;
-        else if (sound == 0) Music.Volume = 0f;
+        int sound = SavedKeys.Sound.Get();
+        if (sound == 1 && Music != null) Music.Volume = 1f;
+        else if (sound == 0 && Music != null) Music.Volume = 0f;
+        if (SoundOnFace != null) SoundOnFace.Color = sound == 1 ? Palette.Good : Palette.PanelLight;
+        if (SoundOffFace != null) SoundOffFace.Color = sound == 0 ? Palette.Bad : Palette.PanelLight;
     }
 
     public void selectlevel(int level)
     {
         LevelNoBegineer = level;
-        Prefs.SetInt(PuzzleKeys.Begineer, level);
-        Prefs.SetInt(PuzzleKeys.Mode, 1);
+        SavedKeys.Begineer.Set(level);
+        SavedKeys.PuzzleMode.Set(1);
         StartCoroutine(OpenLevel());
         ClickSound?.Play();
     }
@@ -101,11 +107,11 @@ public sealed class LevelSelectionCarEscape : Behaviour
 
     public void SoundOn()
     {
-        Prefs.SetInt(PuzzleKeys.Sound, 1);
+        SavedKeys.Sound.Set(1);
         ClickSound?.Play();
     }
 
-    public void SoundOFF() => Prefs.SetInt(PuzzleKeys.Sound, 0);
+    public void SoundOFF() => SavedKeys.Sound.Set(0);
 
     /// <summary>The mode panel's play button: on to the level list.</summary>
     public void ShowLevels() => SwitchPanels(true);

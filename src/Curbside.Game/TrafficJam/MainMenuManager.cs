@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Shell;
 using Curbside.Game.Scenes;
 
 namespace Curbside.Game.TrafficJam;
@@ -8,13 +9,13 @@ public sealed class MainMenuManager : Behaviour
 {
     public void Potrait()
     {
-        Prefs.SetInt(PuzzleKeys.ScreenOrientation, 1);
+        SavedKeys.ScreenOrientation.Set(1);
         SceneManager.LoadScene(PuzzleScenes.MainMenuIndex);
     }
 
     public void LandScape()
     {
-        Prefs.SetInt(PuzzleKeys.ScreenOrientation, 0);
+        SavedKeys.ScreenOrientation.Set(0);
         App.Orientation = ScreenOrientation.Landscape;
         SceneManager.LoadScene(PuzzleScenes.MainMenuIndex);
     }

@@ -5,7 +5,7 @@ namespace Curbside.Game.TrafficJam;
 
 /// <summary>
 /// Solves the board on show by itself for --autoplay: it drags the cars along the solver's moves with the first
-/// pointer, exactly as a player's finger would, taps the red car, and reports success when the win panel shows.
+/// pointer, exactly as a player's finger would (written where the host writes the mouse), taps the red car, and reports success when the win panel shows.
 /// </summary>
 public sealed class PuzzleAutopilot : Behaviour
 {
@@ -30,8 +30,18 @@ public sealed class PuzzleAutopilot : Behaviour
     private int _stalled;
     private int _wait;
     private float _elapsed;
+    private Action? _tick;
 
-    protected override void Update()
+    // The pointer is written before each frame's input snapshot, where the host writes the mouse.
+    protected override void OnEnable()
+    {
+        _tick ??= Tick;
+        GameEngine.Current!.BeforeInput += _tick;
+    }
+
+    protected override void OnDisable() => GameEngine.Current!.BeforeInput -= _tick;
+
+    private void Tick()
     {
         _elapsed += Time.UnscaledDeltaTime;
         if (_phase != Phase.Done && _elapsed > TimeLimit) { Finish(false, "ran out of time"); return; }

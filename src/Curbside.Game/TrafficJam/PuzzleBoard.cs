@@ -38,13 +38,4 @@ public sealed class PuzzleBoard : Behaviour
 
     public static Vector2 CellCentre(Board board, float row, float column) =>
         new((column - (board.Width - 1) * 0.5f) * Cell, ((board.Height - 1) * 0.5f - row) * Cell);
-
-    /// <summary>The slot along its axis (fractional) that a car of the board has at a world centre.</summary>
-    public static float SlotAt(Board board, BoardCar car, Vector2 centre)
-    {
-        float along = (car.Length - 1) * 0.5f;
-        return car.Horizontal
-            ? centre.X / Cell + (board.Width - 1) * 0.5f - along
-            : (board.Height - 1) * 0.5f - centre.Y / Cell - along;
-    }
 }

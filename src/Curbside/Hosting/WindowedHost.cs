@@ -12,7 +12,6 @@ namespace Curbside.Hosting;
 internal static class WindowedHost
 {
     private const string Title = "Curbside";
-    private const float MaxFrameTime = 1f / 3f;
 
     public static int Run(HostOptions options, HostServices services)
     {
@@ -62,11 +61,19 @@ internal static class WindowedHost
             window.Follow(engine.Services.Platform.Orientation);
 
             bool nowFocused = IsWindowFocused(), nowMinimised = IsWindowMinimized();
-            if (nowMinimised != minimised) engine.SetApplicationPaused(minimised = nowMinimised);
-            if (nowFocused != focused) engine.SetApplicationFocus(focused = nowFocused);
+            if (nowMinimised != minimised)
+            {
+                Log.Info(nowMinimised ? "The window was minimised: the game pauses." : "The window was restored.");
+                engine.SetApplicationPaused(minimised = nowMinimised);
+            }
+            if (nowFocused != focused)
+            {
+                Log.Info(nowFocused ? "The window has the focus again." : "The window lost the focus.");
+                engine.SetApplicationFocus(focused = nowFocused);
+            }
 
             input.Capture(engine.Input);
-            float delta = Math.Min(GetFrameTime(), MaxFrameTime);
+            float delta = Math.Min(GetFrameTime(), GameTime.MaxFrameTime);
             engine.Frame(delta);
             audio.Update(engine);
             var end = monitor.AfterFrame(engine, services.QuitRequested, delta);

@@ -5,7 +5,7 @@ using static Raylib_cs.Raylib;
 namespace Curbside.Rendering;
 
 /// <summary>
-/// The one shader of the 3D scene: instanced transforms, a directional light with a soft sky/ground ambient,
+/// The one shader of the 3D scene: a model matrix per draw, a directional light with a soft sky/ground ambient,
 /// texture offset and scale, linear distance fog, and an unlit switch for lamps and markers.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
@@ -16,7 +16,7 @@ internal sealed unsafe class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
-        in mat4 instanceTransform;
+        uniform mat4 matModel;
         uniform mat4 mvp;
         uniform vec2 uvScale;
         uniform vec2 uvOffset;
@@ -30,9 +30,9 @@ internal sealed unsafe class LitShader : IDisposable
         out vec3 vLight;
         out float vFog;
         void main() {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
             // For rotation times scale, the inverse transpose is the matrix itself divided by the squared scales.
-            mat3 m = mat3(instanceTransform);
+            mat3 m = mat3(matModel);
             vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
             vec3 n = normalize(m * (vertexNormal / max(scale2, vec3(1e-8))));
             vec3 l = -normalize(lightDir);
@@ -44,7 +44,7 @@ internal sealed unsafe class LitShader : IDisposable
             float dist = length(viewPos - world.xyz);
             vFog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             vUv = vertexTexCoord * uvScale + uvOffset;
-            gl_Position = mvp * world;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -70,8 +70,6 @@ internal sealed unsafe class LitShader : IDisposable
     {
         Shader = LoadShaderFromMemory(Vertex, Fragment);
         Valid = IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
-        // raylib feeds the per-instance matrices to the attribute at the model-matrix slot.
-        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
         _uvScale = GetShaderLocation(Shader, "uvScale");
         _uvOffset = GetShaderLocation(Shader, "uvOffset");
         _lightDir = GetShaderLocation(Shader, "lightDir");

@@ -6,12 +6,13 @@ namespace Curbside.Rendering;
 
 /// <summary>
 /// Many copies of one small mesh baked into a few big ones, transformed on the CPU. A software rasteriser pays a
-/// fixed cost for every instance of an instanced draw, so a batch of hundreds of wheels draws far faster as one
-/// merged mesh. The vertices are transformed again only when a transform of the batch changed.
+/// fixed cost for every draw and for every instance of an instanced draw (raylib also makes and drops a buffer
+/// for each), so a batch of hundreds of wheels draws far faster as one merged mesh. The vertices are transformed
+/// again only when a transform of the batch changed.
 /// </summary>
 internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
 {
-    /// <summary>Meshes up to this many vertices are worth merging; bigger ones stay instanced.</summary>
+    /// <summary>Meshes up to this many vertices are worth merging; bigger ones are drawn one by one.</summary>
     public const int MaxSourceVertices = 600;
     private const int MaxChunkVertices = ushort.MaxValue;
 
@@ -22,7 +23,6 @@ internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
         public int Count;
     }
 
-    private static readonly Matrix4x4 Identity = Matrix4x4.Identity;
     private readonly List<Chunk> _chunks = new();
     private Matrix4x4[] _last = [];
     private int _lastCount = -1;
@@ -51,8 +51,10 @@ internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
         for (int c = chunksNeeded; c < _chunks.Count; c++) _chunks[c].Count = 0;
     }
 
-    public void Draw(Raylib_cs.Material material)
+    /// <summary>Draws the filled chunks; returns the number of draw calls.</summary>
+    public int Draw(Raylib_cs.Material material)
     {
+        int calls = 0;
         for (int c = 0; c < _chunks.Count; c++)
         {
             var chunk = _chunks[c];
@@ -61,8 +63,10 @@ internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
             var mesh = chunk.Mesh;
             mesh.TriangleCount = chunk.Count * _indexCount / 3;
             mesh.VertexCount = chunk.Count * _vertices;
-            fixed (Matrix4x4* identity = &Identity) DrawMeshInstanced(mesh, material, identity, 1);
+            DrawMesh(mesh, material, Matrix4x4.Identity);
+            calls++;
         }
+        return calls;
     }
 
     private Chunk Ensure(int index, int instances)

@@ -3,7 +3,7 @@ using Curbside.Engine;
 
 namespace Curbside.Rendering;
 
-/// <summary>Every renderer of one mesh (at one level of detail) and one shared material in this frame, drawn with a single instanced call.</summary>
+/// <summary>Every renderer of one mesh (at one level of detail) and one shared material in this frame, drawn together.</summary>
 internal sealed class MeshBatch(PrimitiveMesh mesh, int lod, Engine.Material material)
 {
     public readonly PrimitiveMesh Mesh = mesh;
@@ -12,7 +12,7 @@ internal sealed class MeshBatch(PrimitiveMesh mesh, int lod, Engine.Material mat
     public Matrix4x4[] Transforms = new Matrix4x4[16];
     public int Count;
     public int IdleFrames;
-    /// <summary>Set once the batch is drawn merged rather than instanced.</summary>
+    /// <summary>The batch baked into one mesh, for meshes small enough to merge.</summary>
     public MergedMesh? Merged;
 
     /// <summary>Adds a world matrix, transposed into raylib's layout.</summary>

@@ -8,13 +8,11 @@ namespace Curbside.Rendering;
 
 /// <summary>
 /// Draws the 3D scene through the main camera: visible mesh renderers grouped by mesh, detail level and shared
-/// material into instanced calls (opaque first, then see-through), then particles.
+/// material, each drawn as one merged mesh (opaque first, then see-through), then particles.
 /// </summary>
 internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary textures, LitShader shader) : IDisposable
 {
     private const int ForgetAfterIdleFrames = 300;
-    // Instancing pays a fixed cost per copy in a software rasteriser; from this many copies a merged mesh is cheaper.
-    private const int MergeFrom = 4;
     private static readonly Vector3 DefaultLightDir = Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
 
     private readonly Dictionary<(PrimitiveMesh, int, Engine.Material), MeshBatch> _batches = new();
@@ -141,17 +139,15 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
         map.Color = material.Color.ToRaylib();
         map.Texture = textures.Get(material.Texture);
         var mesh = meshes.Get(batch.Mesh, batch.Lod);
-        if (batch.Merged == null && batch.Count >= MergeFrom && mesh.VertexCount <= MergedMesh.MaxSourceVertices)
-            batch.Merged = new MergedMesh(mesh);
-        if (batch.Merged != null)
+        if (mesh.VertexCount <= MergedMesh.MaxSourceVertices)
         {
+            batch.Merged ??= new MergedMesh(mesh);
             batch.Merged.Update(batch.Transforms, batch.Count);
-            batch.Merged.Draw(shader.Material);
+            DrawCalls += batch.Merged.Draw(shader.Material);
+            return;
         }
-        else
-            fixed (Matrix4x4* transforms = batch.Transforms)
-                DrawMeshInstanced(mesh, shader.Material, transforms, batch.Count);
-        DrawCalls++;
+        for (int i = 0; i < batch.Count; i++) DrawMesh(mesh, shader.Material, batch.Transforms[i]);
+        DrawCalls += batch.Count;
     }
 
     public void Dispose()

@@ -45,7 +45,31 @@ public class AutopilotTests
             Assert.Equal(1, SavedKeys.LevelDone(level).Get());
             Assert.Equal(level < 20 ? level : 0, SavedKeys.Plaza.Get());
         }
-        else Assert.Equal(level, SavedKeys.Unlocking.Get());
+        else
+        {
+            Assert.Equal(level, SavedKeys.Unlocking.Get());
+            // Obstacles cost health in this list: the autopilot drives clean.
+            Assert.Equal(1f, gm.Healthbar!.FillAmount);
+        }
+    }
+
+    public static TheoryData<int> EveryCar()
+    {
+        var data = new TheoryData<int>();
+        for (int car = 1; car <= 11; car++) data.Add(car);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryCar))]
+    public void Autopilot_ParksEveryCar_OnTheTightestLevel(int car)
+    {
+        using var h = new GameHarness();
+        GameManager.SetCarFlag(car, true);
+        h.Play("challenging", 20, autoplay: true);
+        Assert.Equal(car, int.Parse(DrivingHarness.Car.Name[^2..], System.Globalization.CultureInfo.InvariantCulture));
+        h.StepUntil(() => GameBootstrap.Outcome != AutoplayOutcome.Running, Bound, $"car {car} finished");
+        Assert.Equal(AutoplayOutcome.Complete, GameBootstrap.Outcome);
     }
 
     [Theory]

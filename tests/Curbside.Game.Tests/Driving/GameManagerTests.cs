@@ -273,4 +273,24 @@ public class GameManagerTests
         h.StepSeconds(0.2f);
         Assert.Equal(target, h.SceneName);
     }
+
+    [Fact]
+    public void EscapeKey_PausesAndResumes_OnceTheLevelRuns()
+    {
+        using var h = Scene("scene21");
+        h.Key(Key.Escape, true).Step().Key(Key.Escape, false).Step();
+        h.AssertShown("PausePanel");
+        Assert.Equal(GameManager.PausedTimeScale, Time.TimeScale);
+        h.Key(Key.Escape, true).Step().Key(Key.Escape, false).Step();
+        h.AssertHidden("PausePanel");
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void EscapeKey_DoesNothingDuringTheIntro()
+    {
+        using var h = Scene("scene5");
+        h.Key(Key.Escape, true).Step().Key(Key.Escape, false).Step();
+        h.AssertHidden("PausePanel");
+    }
 }

@@ -12,8 +12,4 @@ public readonly record struct BoardCar(char Letter, int Row, int Column, int Len
     public int Slot => Horizontal ? Column : Row;
 
     public BoardCar AtSlot(int slot) => Horizontal ? this with { Column = slot } : this with { Row = slot };
-
-    public bool Covers(int row, int column) => Horizontal
-        ? row == Row && column >= Column && column < Column + Length
-        : column == Column && row >= Row && row < Row + Length;
 }

@@ -11,13 +11,10 @@ public static class BoardSolver
     /// <summary>Stops a runaway search on a huge or broken board.</summary>
     public const int DefaultStateLimit = 4_000_000;
 
-    public static SolveResult Solve(Board board, int stateLimit = DefaultStateLimit) => Solve(board, board.Cars, stateLimit);
-
-    /// <summary>Solves from the given car positions (same cars as the board, possibly moved).</summary>
-    public static SolveResult Solve(Board board, IReadOnlyList<BoardCar> start, int stateLimit = DefaultStateLimit)
+    public static SolveResult Solve(Board board, int stateLimit = DefaultStateLimit)
     {
-        if (start.Count > MaxCars) throw new ArgumentException($"{board.Source}: more than {MaxCars} cars.");
-        var cars = start.ToArray();
+        if (board.Cars.Count > MaxCars) throw new ArgumentException($"{board.Source}: more than {MaxCars} cars.");
+        var cars = board.Cars.ToArray();
         var startKey = Encode(cars);
         var parents = new Dictionary<UInt128, (UInt128 Parent, SolverMove Move)> { [startKey] = (startKey, default) };
         var queue = new Queue<UInt128>();
@@ -29,7 +26,7 @@ public static class BoardSolver
             var key = queue.Dequeue();
             Decode(key, cars);
             Fill(board, cars, occupied);
-            if (WayOutFree(board, cars[0], occupied)) return new SolveResult(true, Path(parents, startKey, key), parents.Count);
+            if (WayOutFree(board, cars[0], occupied)) return new SolveResult(true, Path(parents, startKey, key));
 
             for (int i = 0; i < cars.Length; i++)
             {
@@ -42,13 +39,13 @@ public static class BoardSolver
                         var next = Replace(key, i, slot);
                         if (parents.ContainsKey(next)) continue;
                         parents[next] = (key, new SolverMove(i, slot));
-                        if (parents.Count > stateLimit) return new SolveResult(false, [], parents.Count);
+                        if (parents.Count > stateLimit) return new SolveResult(false, []);
                         queue.Enqueue(next);
                     }
                 }
             }
         }
-        return new SolveResult(false, [], parents.Count);
+        return new SolveResult(false, []);
     }
 
     /// <summary>Nothing but the exit lies between the player car and the bottom wall.</summary>

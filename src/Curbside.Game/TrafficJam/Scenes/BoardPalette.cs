@@ -11,7 +11,6 @@ internal static class BoardPalette
     public static readonly Color Curb = Color.Rgb(226, 226, 216);
     public static readonly Color CurbShade = Color.Rgb(150, 152, 146);
     public static readonly Color Asphalt = Color.Rgb(58, 62, 72);
-    public static readonly Color AsphaltLight = Color.Rgb(70, 75, 86);
     public static readonly Color Marking = Color.Rgb(236, 236, 228, 150);
     public static readonly Color Hazard = Color.Rgb(250, 196, 40);
     public static readonly Color HazardDark = Color.Rgb(40, 40, 44);

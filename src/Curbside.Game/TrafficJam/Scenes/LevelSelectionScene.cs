@@ -60,8 +60,10 @@ internal static class LevelSelectionScene
         PuzzleUi.Button(t, "PlayButton", "PLAY", selection.ShowLevels, Palette.Good, 52).Top(0, 820, 380, 116);
         PuzzleUi.Button(t, "PracticeButton", "PRACTICE LOT", static () => SceneManager.LoadScene(PuzzleScenes.Sample), Palette.Accent, 32)
             .Top(0, 950, 380, 80);
-        PuzzleUi.Button(t, "SoundOnButton", "Sound On", selection.SoundOn, Palette.PanelLight, 28).Top(-100, 1060, 180, 70);
-        PuzzleUi.Button(t, "SoundOffButton", "Sound Off", selection.SoundOFF, Palette.PanelLight, 28).Top(100, 1060, 180, 70);
+        selection.SoundOnFace = PuzzleUi.Button(t, "SoundOnButton", "Sound On", selection.SoundOn, Palette.PanelLight, 28)
+            .Top(-100, 1060, 180, 70).GetComponent<UiImage>();
+        selection.SoundOffFace = PuzzleUi.Button(t, "SoundOffButton", "Sound Off", selection.SoundOFF, Palette.PanelLight, 28)
+            .Top(100, 1060, 180, 70).GetComponent<UiImage>();
         PuzzleUi.Button(t, "MoreGamesButton", "More Games", selection.openURl, Palette.Panel, 26).Top(-100, 1150, 180, 64);
         PuzzleUi.Button(t, "RateUsButton", "Rate Us", selection.openRateUsUrl, Palette.Panel, 26).Top(100, 1150, 180, 64);
 

@@ -7,12 +7,8 @@ namespace Curbside.Game.TrafficJam;
 /// <summary>The puzzle screens' own widgets, in the game's style, laid out on a 720 × 1280 portrait canvas.</summary>
 internal static class PuzzleUi
 {
-    public const float Width = 720;
-    public const float Height = 1280;
-
     public static readonly Color Night = Color.Rgb(24, 30, 46);
     public static readonly Color Lot = Color.Rgb(46, 52, 66);
-    public static readonly Color Sky = Color.Rgb(58, 124, 200);
 
     /// <summary>Centres an element <paramref name="dx"/> right of the canvas's middle and <paramref name="y"/> below its top.</summary>
     public static T Top<T>(this T component, float dx, float y, float width, float height) where T : Component =>
