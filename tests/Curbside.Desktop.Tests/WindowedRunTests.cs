@@ -132,6 +132,26 @@ public class WindowedRunTests(DisplayServer display)
         }
     }
 
+    [DisplayFact(NeedsXdotool = true)]
+    public void F11_TogglesFullscreen()
+    {
+        string shot = Path.Combine(Path.GetTempPath(), $"curbside-f11-{Guid.NewGuid():N}.png");
+        try
+        {
+            var run = Task.Run(() => GameProcess.Run(["--scene", "Showcase", "--window", "800x600", "--quit-after", "5", "--screenshot", shot], Env));
+            Assert.True(Xdotool.WaitForWindow(display.Display!, "Curbside", TimeSpan.FromSeconds(20)), "The game window never appeared.");
+            Xdotool.Key(display.Display!, "F11");
+            var result = run.Result;
+            Assert.True(result.ExitCode == 0, result.ToString());
+            var png = Png.Read(shot);
+            Assert.Equal((1280, 720), (png.Width, png.Height));
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
     [DisplayFact]
     public void Autoplay_InAWindow_DrivesTheLevelToItsEnd()
     {
