@@ -3,3 +3,4 @@ using Curbside.Bench;
 // Prints one figure per line as "name: value unit" so scripts can read the output.
 var only = args.Length > 0 ? args[0] : "all";
 if (only is "all" or "engine") SyntheticBenchmark.Run();
+if (only is "all" or "level") LevelBenchmark.Run();

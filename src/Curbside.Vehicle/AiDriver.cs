@@ -47,7 +47,7 @@ public sealed class AiDriver : Behaviour
         float wanted = MathUtil.Lerp(CruiseSpeed, CornerSpeed, bend / 60f);
         float kmh = Car.ForwardSpeed * 3.6f;
         var (throttle, brake) = RouteSteering.HoldSpeed(kmh, wanted);
-        float steer = RouteSteering.Steer(car, target, WheelBase, Car.SteerLimit(kmh), reverse: false);
+        float steer = RouteSteering.Steer(car, target, WheelBase, Car.SteerLimit(kmh));
         Car.Input = DriverInput.Clamped(throttle, brake, steer, false);
     }
 

@@ -21,7 +21,6 @@ public sealed class CarWheel : Behaviour
     public float Camber { get; set; }
     /// <summary>Left-hand wheels mirror the camber so a positive value leans both tops the same way.</summary>
     public bool IsLeft { get; set; }
-    public bool IsFront { get; set; }
     /// <summary>The hub that spins; the tyre and rim hang under it.</summary>
     public Transform? Hub { get; set; }
     public float Radius { get; set; } = 0.35f;

@@ -14,20 +14,17 @@ public static class RouteSteering
     }
 
     /// <summary>
-    /// The steering input (−1..1) that arcs a car of <paramref name="wheelBase"/> through the point; driving
-    /// backward, the arc is taken about the rear. <paramref name="steerLimit"/> is the current full lock in degrees.
+    /// The steering input (−1..1) that arcs a car of <paramref name="wheelBase"/> through the point ahead;
+    /// a point behind asks for full lock toward its side. <paramref name="steerLimit"/> is the current full lock in degrees.
     /// </summary>
-    public static float Steer(Transform car, Vector3 point, float wheelBase, float steerLimit, bool reverse)
+    public static float Steer(Transform car, Vector3 point, float wheelBase, float steerLimit)
     {
         var local = car.InverseTransformDirection(point - car.Position);
         float x = local.X, ahead = -local.Z;
-        if (reverse) ahead = -ahead;
         float d2 = x * x + ahead * ahead;
         if (d2 < 1e-4f) return 0;
         // Pure pursuit: curvature 2x/d², wheel angle atan(L·k).
-        float angle = MathF.Atan(wheelBase * 2f * x / d2) * MathUtil.Rad2Deg;
-        if (ahead < 0) angle = MathF.CopySign(steerLimit, x);
-        if (reverse) angle = -angle;
+        float angle = ahead < 0 ? MathF.CopySign(steerLimit, x) : MathF.Atan(wheelBase * 2f * x / d2) * MathUtil.Rad2Deg;
         return Math.Clamp(angle / MathF.Max(1f, steerLimit), -1f, 1f);
     }
 

@@ -9,7 +9,7 @@ namespace Curbside.Engine;
 /// body; otherwise it is static scenery. A trigger reports bodies entering and leaving instead of stopping them.
 /// A disabled collider, or one on an inactive object, takes no part in physics.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, IPhysicsCollider<Rigidbody>
 {
     private static int _nextId;
     private bool _isTrigger;
@@ -41,6 +41,10 @@ public abstract class Collider : Component
     public Rigidbody? AttachedRigidbody => InWorld ? Attached : GameObject.GetComponentInParent<Rigidbody>();
 
     internal bool InWorld => Shape != null;
+
+    bool IPhysicsCollider<Rigidbody>.InWorld => InWorld;
+    bool IPhysicsCollider<Rigidbody>.ShapeDirty { get => ShapeDirty; set => ShapeDirty = value; }
+    Rigidbody? IPhysicsCollider<Rigidbody>.Attached { get => Attached; set => Attached = value; }
 
     /// <summary>World axis-aligned bounds of the shape as the transform places it now.</summary>
     public Bounds Bounds => new(WorldCenter, WorldHalfExtents() * 2f);

@@ -7,84 +7,20 @@ namespace Curbside.Engine;
 
 public sealed partial class PhysicsWorld
 {
-    private readonly List<Rigidbody> _dirtyBodies = new(16);
-    private readonly List<Collider> _dirtyColliders = new(64);
+    private readonly StructureQueue<Rigidbody, Collider> _structure;
     private readonly List<Rigidbody> _bodies = new(32);
     private readonly List<Collider> _statics = new(256);
     private readonly List<Collider> _triggers = new(32);
-    private readonly List<Collider> _childColliders = new(16);
     private readonly Dictionary<ulong, Collider> _byShapeId = new(256);
-    private bool _structureDirty;
 
-    internal void MarkDirty(Collider c)
-    {
-        if (!_dirtyColliders.Contains(c)) _dirtyColliders.Add(c);
-        _structureDirty = true;
-    }
-
-    internal void MarkDirty(Rigidbody rb)
-    {
-        if (!_dirtyBodies.Contains(rb)) _dirtyBodies.Add(rb);
-        _structureDirty = true;
-    }
-
-    /// <summary>The body's shapes are placed anew (centre of mass, scale or collider set changed).</summary>
-    internal void MarkRebuild(Rigidbody rb)
-    {
-        rb.NeedsRebuild = true;
-        MarkDirty(rb);
-    }
-
-    private static bool Wanted(Component c) => c.EnabledCalled && !c.Destroyed;
+    internal void MarkDirty(Collider c) => _structure.MarkDirty(c);
+    internal void MarkDirty(Rigidbody rb) => _structure.MarkDirty(rb);
+    internal void MarkRebuild(Rigidbody rb) => _structure.MarkRebuild(rb);
 
     /// <summary>Applies pending switches: bodies first, then colliders, then the bodies whose shapes changed.</summary>
     internal void Reconcile()
     {
-        if (!_structureDirty || _disposed) return;
-        _structureDirty = false;
-        for (int i = 0; i < _dirtyBodies.Count; i++)
-        {
-            var rb = _dirtyBodies[i];
-            bool want = Wanted(rb);
-            if (!want && rb.Body != null) RemoveBody(rb);
-            else if (want && rb.Body == null) CreateBody(rb);
-        }
-        for (int i = 0; i < _dirtyColliders.Count; i++) ReconcileCollider(_dirtyColliders[i]);
-        _dirtyColliders.Clear();
-        for (int i = 0; i < _dirtyBodies.Count; i++)
-        {
-            var rb = _dirtyBodies[i];
-            if (rb.Body != null && rb.NeedsRebuild) RebuildShapes(rb);
-            rb.NeedsRebuild = false;
-        }
-        _dirtyBodies.Clear();
-    }
-
-    private void ReconcileCollider(Collider c)
-    {
-        bool want = Wanted(c);
-        var target = want ? FindBody(c) : null;
-        if (c.InWorld && (!want || c.ShapeDirty || c.Attached != target)) RemoveCollider(c);
-        c.ShapeDirty = false;
-        if (!want || c.InWorld) return;
-        if (target != null)
-        {
-            // The body places the shape when it rebuilds, below.
-            c.Attached = target;
-            target.Colliders.Add(c);
-            MarkRebuild(target);
-        }
-        else AddStatic(c);
-    }
-
-    private static Rigidbody? FindBody(Collider c)
-    {
-        for (var t = c.Transform; t != null; t = t.Parent)
-        {
-            var rb = t.GameObject.GetComponent<Rigidbody>();
-            if (rb != null && rb.Body != null) return rb;
-        }
-        return null;
+        if (!_disposed) _structure.Apply();
     }
 
     private void CreateBody(Rigidbody rb)
@@ -93,12 +29,6 @@ public sealed partial class PhysicsWorld
         rb.Body = b;
         b.BeginCollide += _onBeginCollide;
         _bodies.Add(rb);
-        rb.NeedsRebuild = true;
-        // Colliders that were static, or waiting, now belong to this body.
-        _childColliders.Clear();
-        rb.GameObject.GetComponentsInChildren(_childColliders, includeInactive: true);
-        for (int i = 0; i < _childColliders.Count; i++) MarkDirty(_childColliders[i]);
-        _childColliders.Clear();
     }
 
     private void RemoveBody(Rigidbody rb)

@@ -29,12 +29,14 @@ public sealed partial class PhysicsWorld : IStepSystem
         }
         _world = CreateWorld();
         _world.BroadPhaseFilter = new TriggerPairFilter();
+        _structure = new(CreateBody, RemoveBody, RebuildShapes, AddStatic, RemoveCollider);
         _onBeginCollide = OnBeginCollide;
         _rayPre = RayPreFilter;
         _rayPost = RayPostFilter;
-        _callTriggerEnter = c => c.CallOnTriggerEnter(_callOther!);
-        _callTriggerExit = c => c.CallOnTriggerExit(_callOther!);
-        _callCollisionEnter = c => c.CallOnCollisionEnter(_collision);
+        _contacts = new(engine, new Collision(), capacity: 64,
+            onTriggerEnter: static (c, other) => c.CallOnTriggerEnter(other),
+            onTriggerExit: static (c, other) => c.CallOnTriggerExit(other),
+            onCollisionEnter: static (c, collision) => c.CallOnCollisionEnter(collision));
     }
 
     internal GameEngine Engine { get; }

@@ -10,7 +10,7 @@ namespace Curbside.Engine;
 /// written from the body after each step, and moving the transform from a script teleports the body.
 /// A kinematic or fully frozen body stays exactly where it is put and is never pushed.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, IPhysicsBody<Collider>
 {
     private float _mass = 1f;
     private bool _isKinematic;
@@ -37,16 +37,16 @@ public sealed class Rigidbody : Component
     /// <summary>Sum of the wheel loads carried this step, for sharing tyre grip by load.</summary>
     internal float WheelLoad;
 
+    bool IPhysicsBody<Collider>.InWorld => Body != null;
+    bool IPhysicsBody<Collider>.NeedsRebuild { get => NeedsRebuild; set => NeedsRebuild = value; }
+    List<Collider> IPhysicsBody<Collider>.Colliders => Colliders;
+
     public float Mass
     {
         get => _mass;
         set
         {
-            if (!(value > 0) || !float.IsFinite(value))
-            {
-                Log.Warning($"{this}: mass {value} must be positive; kept {_mass}.");
-                return;
-            }
+            if (!BodyMass.IsUsable(this, value, _mass)) return;
             _mass = value;
             if (Body != null) GameObject.Engine.Physics.UpdateMass(this);
         }

@@ -7,7 +7,7 @@ namespace Curbside.Engine;
 /// A shape in the 2D world (the XY plane). With a <see cref="Rigidbody2D"/> on its object or a parent it is part of
 /// that body; otherwise it is static. A trigger reports what enters and leaves it instead of stopping it.
 /// </summary>
-public abstract class Collider2D : Component
+public abstract class Collider2D : Component, IPhysicsCollider<Rigidbody2D>
 {
     private static int _nextId;
     private bool _isTrigger;
@@ -37,6 +37,10 @@ public abstract class Collider2D : Component
     public Rigidbody2D? AttachedRigidbody => InWorld ? Attached : GameObject.GetComponentInParent<Rigidbody2D>();
 
     internal bool InWorld => Fixture != null;
+
+    bool IPhysicsCollider<Rigidbody2D>.InWorld => InWorld;
+    bool IPhysicsCollider<Rigidbody2D>.ShapeDirty { get => ShapeDirty; set => ShapeDirty = value; }
+    Rigidbody2D? IPhysicsCollider<Rigidbody2D>.Attached { get => Attached; set => Attached = value; }
 
     internal Vector2 WorldCenter
     {

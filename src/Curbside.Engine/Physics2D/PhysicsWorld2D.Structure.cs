@@ -11,80 +11,18 @@ namespace Curbside.Engine;
 
 public sealed partial class PhysicsWorld2D
 {
-    private readonly List<Rigidbody2D> _dirtyBodies = new(16);
-    private readonly List<Collider2D> _dirtyColliders = new(64);
+    private readonly StructureQueue<Rigidbody2D, Collider2D> _structure;
     private readonly List<Rigidbody2D> _bodies = new(32);
     private readonly List<Collider2D> _statics = new(64);
     private readonly List<Collider2D> _triggers = new(16);
-    private readonly List<Collider2D> _childColliders = new(16);
-    private bool _structureDirty;
 
-    internal void MarkDirty(Collider2D c)
-    {
-        if (!_dirtyColliders.Contains(c)) _dirtyColliders.Add(c);
-        _structureDirty = true;
-    }
-
-    internal void MarkDirty(Rigidbody2D rb)
-    {
-        if (!_dirtyBodies.Contains(rb)) _dirtyBodies.Add(rb);
-        _structureDirty = true;
-    }
-
-    internal void MarkRebuild(Rigidbody2D rb)
-    {
-        rb.NeedsRebuild = true;
-        MarkDirty(rb);
-    }
-
-    private static bool Wanted(Component c) => c.EnabledCalled && !c.Destroyed;
+    internal void MarkDirty(Collider2D c) => _structure.MarkDirty(c);
+    internal void MarkDirty(Rigidbody2D rb) => _structure.MarkDirty(rb);
+    internal void MarkRebuild(Rigidbody2D rb) => _structure.MarkRebuild(rb);
 
     internal void Reconcile()
     {
-        if (!_structureDirty || _disposed) return;
-        _structureDirty = false;
-        for (int i = 0; i < _dirtyBodies.Count; i++)
-        {
-            var rb = _dirtyBodies[i];
-            bool want = Wanted(rb);
-            if (!want && rb.Body != null) RemoveBody(rb);
-            else if (want && rb.Body == null) CreateBody(rb);
-        }
-        for (int i = 0; i < _dirtyColliders.Count; i++) ReconcileCollider(_dirtyColliders[i]);
-        _dirtyColliders.Clear();
-        for (int i = 0; i < _dirtyBodies.Count; i++)
-        {
-            var rb = _dirtyBodies[i];
-            if (rb.Body != null && rb.NeedsRebuild) RebuildFixtures(rb);
-            rb.NeedsRebuild = false;
-        }
-        _dirtyBodies.Clear();
-    }
-
-    private void ReconcileCollider(Collider2D c)
-    {
-        bool want = Wanted(c);
-        var target = want ? FindBody(c) : null;
-        if (c.InWorld && (!want || c.ShapeDirty || c.Attached != target)) RemoveCollider(c);
-        c.ShapeDirty = false;
-        if (!want || c.InWorld) return;
-        if (target != null)
-        {
-            c.Attached = target;
-            target.Colliders.Add(c);
-            MarkRebuild(target);
-        }
-        else AddStatic(c);
-    }
-
-    private static Rigidbody2D? FindBody(Collider2D c)
-    {
-        for (var t = c.Transform; t != null; t = t.Parent)
-        {
-            var rb = t.GameObject.GetComponent<Rigidbody2D>();
-            if (rb != null && rb.Body != null) return rb;
-        }
-        return null;
+        if (!_disposed) _structure.Apply();
     }
 
     private void CreateBody(Rigidbody2D rb)
@@ -94,12 +32,7 @@ public sealed partial class PhysicsWorld2D
         var b = _world.CreateBody(new AVec(p.X, p.Y), AngleOf(t.Rotation), BodyType.Static);
         rb.Body = b;
         rb.FrozenAt = p;
-        rb.NeedsRebuild = true;
         _bodies.Add(rb);
-        _childColliders.Clear();
-        rb.GameObject.GetComponentsInChildren(_childColliders, includeInactive: true);
-        for (int i = 0; i < _childColliders.Count; i++) MarkDirty(_childColliders[i]);
-        _childColliders.Clear();
     }
 
     private void RemoveBody(Rigidbody2D rb)

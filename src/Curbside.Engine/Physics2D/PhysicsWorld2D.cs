@@ -26,10 +26,12 @@ public sealed partial class PhysicsWorld2D : IStepSystem
         }
         _world = new World(AVec.Zero);
         _anchor = _world.CreateBody(AVec.Zero, 0f, BodyType.Static);
+        _structure = new(CreateBody, RemoveBody, RebuildFixtures, AddStatic, RemoveCollider);
         _queryFixture = CollectFixture;
-        _callTriggerEnter = c => c.CallOnTriggerEnter2D(_callOther!);
-        _callTriggerExit = c => c.CallOnTriggerExit2D(_callOther!);
-        _callCollisionEnter = c => c.CallOnCollisionEnter2D(_collision);
+        _contacts = new(engine, new Collision2D(), capacity: 32,
+            onTriggerEnter: static (c, other) => c.CallOnTriggerEnter2D(other),
+            onTriggerExit: static (c, other) => c.CallOnTriggerExit2D(other),
+            onCollisionEnter: static (c, collision) => c.CallOnCollisionEnter2D(collision));
     }
 
     internal GameEngine Engine { get; }

@@ -8,7 +8,7 @@ namespace Curbside.Engine;
 /// A body in the 2D world (the XY plane). The object's transform X, Y and Z rotation follow it after each step;
 /// moving the transform from a script teleports it.
 /// </summary>
-public sealed class Rigidbody2D : Component
+public sealed class Rigidbody2D : Component, IPhysicsBody<Collider2D>
 {
     // Fastest a MovePosition drag may go, so one step never carries a body through a wall.
     private const float MaxDragSpeed = 40f;
@@ -34,6 +34,10 @@ public sealed class Rigidbody2D : Component
     internal Vector2 FrozenAt;
     internal nkast.Aether.Physics2D.Dynamics.Joints.Joint? AxisJoint;
 
+    bool IPhysicsBody<Collider2D>.InWorld => Body != null;
+    bool IPhysicsBody<Collider2D>.NeedsRebuild { get => NeedsRebuild; set => NeedsRebuild = value; }
+    List<Collider2D> IPhysicsBody<Collider2D>.Colliders => Colliders;
+
     public RigidbodyType2D BodyType
     {
         get => _bodyType;
@@ -57,11 +61,7 @@ public sealed class Rigidbody2D : Component
         get => _mass;
         set
         {
-            if (!(value > 0) || !float.IsFinite(value))
-            {
-                Log.Warning($"{this}: mass {value} must be positive; kept {_mass}.");
-                return;
-            }
+            if (!BodyMass.IsUsable(this, value, _mass)) return;
             _mass = value;
             Changed();
         }

@@ -40,5 +40,5 @@ public enum SceneryKind { Tree, Building, Lamp }
 
 public readonly record struct LevelScenery(SceneryKind Kind, LevelBox Box);
 
-/// <summary>A point of the route the autopilot drives; <see cref="Slow"/> asks for walking pace from here on.</summary>
-public readonly record struct LevelWaypoint(Vector2 Point, bool Slow, bool Reverse);
+/// <summary>A point of the route the autopilot drives; <see cref="Slow"/> asks for walking pace on the way to it.</summary>
+public readonly record struct LevelWaypoint(Vector2 Point, bool Slow);

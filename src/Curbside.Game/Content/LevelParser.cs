@@ -10,7 +10,7 @@ namespace Curbside.Game.Content;
 /// wall X Z W D [H] [yaw A] barrier X Z W D [yaw A]  cone X Z       car X Z yaw A
 /// coin X Z                 finish X Z W D yaw A    park X Z W D yaw A   platform X Z LENGTH yaw A
 /// tree X Z                 lamp X Z                building X Z W D H [yaw A]
-/// waypoint X Z [slow] [reverse]                    title TEXT...
+/// waypoint X Z [slow]                             title TEXT...
 /// </code>
 /// </summary>
 public static class LevelParser
@@ -175,14 +175,9 @@ public static class LevelParser
         public LevelWaypoint Waypoint(int i)
         {
             var p = Point(i);
-            bool slow = false, reverse = false;
-            for (int k = i + 2; k < words.Length; k++)
-            {
-                if (words[k] == "slow") slow = true;
-                else if (words[k] == "reverse") reverse = true;
-                else Fail($"'waypoint' has unexpected '{words[k]}'");
-            }
-            return new LevelWaypoint(p, slow, reverse);
+            bool slow = words.Length > i + 2 && words[i + 2] == "slow";
+            End(slow ? i + 3 : i + 2);
+            return new LevelWaypoint(p, slow);
         }
     }
 }

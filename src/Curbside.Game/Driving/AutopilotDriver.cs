@@ -72,7 +72,7 @@ public sealed class AutopilotDriver : Behaviour
         {
             _backOff -= dt;
             var aim = route.Ahead(_segment, t, 4f);
-            float back = RouteSteering.Steer(car.Transform, new Vector3(aim.X, 0, aim.Y), 2.7f, car.SteerLimit(kmh), reverse: false);
+            float back = RouteSteering.Steer(car.Transform, new Vector3(aim.X, 0, aim.Y), 2.7f, car.SteerLimit(kmh));
             var (th, br) = RouteSteering.HoldSpeed(kmh, -6f);
             Feed(-back, th, br);
             return;
@@ -80,7 +80,7 @@ public sealed class AutopilotDriver : Behaviour
 
         float lookAhead = 3.5f + MathF.Abs(kmh) * 0.12f;
         var target = route.Ahead(_segment, t, lookAhead);
-        float steer = RouteSteering.Steer(car.Transform, new Vector3(target.X, 0, target.Y), 2.7f, car.SteerLimit(kmh), reverse: false);
+        float steer = RouteSteering.Steer(car.Transform, new Vector3(target.X, 0, target.Y), 2.7f, car.SteerLimit(kmh));
 
         float wanted = CruiseSpeed;
         float toEnd = route.DistanceToEnd(_segment, t);

@@ -19,6 +19,11 @@ public sealed class PlayerPosition : Behaviour
     public GameObject? player1, player2, player3, player4, player5, player6, player7, player8, player9, player10, player11;
     public GameObject? Controlbtn, Objective, Cutscene;
     public ChaseCamera? chaseCam;
+    /// <summary>
+    /// Whether this scene plays the tow-chain cut-scene. The stored tow-chain level outlives the tow-chain list,
+    /// so only the tow-chain scene sets this; elsewhere the cars are placed and nothing more happens.
+    /// </summary>
+    public bool TowChainIntro = true;
 
     [ResetOnAppStart]
     private static void ResetStatics() => instance = null;
@@ -43,7 +48,7 @@ public sealed class PlayerPosition : Behaviour
                 car.Transform.Rotation = playerPosition.Rotation;
             }
         }
-        if (SavedKeys.WaterlevelTC.Get() is >= 1 and <= 10) Invoke(Moveintoo, CutsceneDelay);
+        if (TowChainIntro && SavedKeys.WaterlevelTC.Get() is >= 1 and <= 10) Invoke(Moveintoo, CutsceneDelay);
     }
 
     public void Moveintoo()

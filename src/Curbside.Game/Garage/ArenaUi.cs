@@ -80,10 +80,13 @@ public static class ArenaUi
         Widgets.Label(c, "Number", "CAR " + number + " OF " + CarCatalog.Count.ToString(CultureInfo.InvariantCulture), 18, TextAlign.Left, Palette.TextDim).Place(0, 0, 22, 18, 200, 22);
         Widgets.Label(c, "Name", sheet.Name, 34, TextAlign.Left, Palette.Text).Place(0, 0, 20, 44, 290, 42);
 
-        var owned = Widgets.Panel(c, "Owned", Palette.Good, 14);
+        // A locked car shows its price in this place; the badge appears when the car is bought or granted.
+        var owned = Widgets.Panel(c, "OwnedBadge" + carIndex.ToString(CultureInfo.InvariantCulture), Palette.Good, 14);
         owned.RaycastTarget = false;
         owned.Place(0, 0, 20, 96, 120, 34);
         Widgets.Label(owned.Transform, "Caption", "OWNED", 20);
+        owned.GameObject.SetActive(carIndex == 0);
+        selection.OwnedBadge[carIndex] = owned.GameObject;
         if (carIndex > 0)
         {
             var price = Widgets.Panel(c, "CarPrice" + carIndex.ToString(CultureInfo.InvariantCulture), Palette.PanelLight, 14);

@@ -25,6 +25,8 @@ public sealed class CarSelection : Behaviour
     public GameObject?[] Lock = new GameObject?[CarCatalog.Count];
     /// <summary>Price labels <c>CarPrice1</c>..<c>CarPrice10</c> by car index (element 0 unused).</summary>
     public GameObject?[] CarPrice = new GameObject?[CarCatalog.Count];
+    /// <summary>"Owned" badges by car index, shown in place of the price once a car is owned.</summary>
+    public GameObject?[] OwnedBadge = new GameObject?[CarCatalog.Count];
     public GameObject? LockText;
     public UiText? PrizeMoneyText;
     public GameObject? Environment;
@@ -206,6 +208,7 @@ public sealed class CarSelection : Behaviour
     {
         Lock[carIndex]?.SetActive(false);
         CarPrice[carIndex]?.SetActive(false);
+        OwnedBadge[carIndex]?.SetActive(true);
     }
 
     private void SetShown(int carIndex, bool shown)

@@ -29,11 +29,11 @@ public static class CustomiseUi
         c.Spoiler_Pannal = Choices(parent, "Spoiler_Pannal", "SPOILER", c, LookCatalog.SpoilerCount, 1, null, LookCatalog.SpoilerNames, c.Spoiler_Change);
         c.Roof_Pannal = Choices(parent, "Roof_Pannal", "ROOF", c, LookCatalog.RoofCount, 1, null, LookCatalog.RoofNames, c.Roof_Change);
 
-        float travel = SavedKeys.Suspension.Get();
+        float travel = Car_Custom.StoredSuspension();
         c.Suspension_Pannal = SliderPanel(parent, "Suspension_Pannal", "SUSPENSION", "Travel", c, LookCatalog.SuspensionMin, LookCatalog.SuspensionMax,
             travel == 0 ? LookCatalog.SuspensionDefault : travel, "0.00", " m", c.Suspension_bar);
         c.Wheel_Rotate_Pannal = SliderPanel(parent, "Wheel_Rotate_Pannal", "CAMBER", "Wheel camber", c, LookCatalog.CamberMin, LookCatalog.CamberMax,
-            SavedKeys.Camber.Get(), "0.0", " deg", c.Camber_Bar);
+            Car_Custom.StoredCamber(), "0.0", " deg", c.Camber_Bar);
         c.Text_Pannal = TextPanel(parent, c);
         c.ProgressPannal = TuningPanel(parent, c);
     }

@@ -102,7 +102,7 @@ public static class GarageScene
         WindowTextLabel.Create(model, look);
         look.car.Add(new StandSuspension(model));
         Car_Custom.ApplyStored(look, rearCamberSign: -1f);
-        if (SavedKeys.Suspension.Get() == 0f) look.SetSuspension(LookCatalog.SuspensionDefault);
+        if (Car_Custom.StoredSuspension() == 0f) look.SetSuspension(LookCatalog.SuspensionDefault);
         return look;
     }
 

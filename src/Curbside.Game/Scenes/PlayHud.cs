@@ -11,7 +11,6 @@ public sealed class PlayHud
     public required UiImage Parkingbar { get; init; }
     public required GameObject Parking { get; init; }
     public required UiText Coins { get; init; }
-    public required UiText LevelNumber { get; init; }
     public required GameObject PausePanel { get; init; }
     public required GameObject FailPanel { get; init; }
     public required GameObject CompletePanel { get; init; }
@@ -22,4 +21,6 @@ public sealed class PlayHud
     public required GameObject SkipChain { get; init; }
     public required GameObject Objective { get; init; }
     public required UiButton CameraButton { get; init; }
+    public required UiButton PauseButton { get; init; }
+    public required UiButton ResumeButton { get; init; }
 }

@@ -15,7 +15,9 @@ internal sealed class PlaySceneCameras
     public required GameObject Intro { get; init; }
     public required GameObject Intro2 { get; init; }
     public required GameObject Orbit { get; init; }
+    /// <summary>cam1..cam3, which the level manager hides at start and at completion.</summary>
     public required GameObject[] Views { get; init; }
+    public required GameObject[] ExtraViews { get; init; }
     public required GameObject Cutscene { get; init; }
 
     public static PlaySceneCameras Build()
@@ -32,16 +34,21 @@ internal sealed class PlaySceneCameras
 
         var cam1 = CameraObject("cam1", null, ViewDepth);
         cam1.AddComponent<MainCamera>();
-        var top = new GameObject("TopViewRig");
-        top.AddComponent<camera_follow>();
-        var cam2 = CameraObject("cam2", top.Transform, ViewDepth);
-        cam2.Transform.LocalPosition = new Vector3(0, 24, 0.01f);
-        cam2.Transform.LookAt(top.Transform.Position);
-        var wide = new GameObject("WideViewRig");
-        wide.AddComponent<camera_follow>();
-        var cam3 = CameraObject("cam3", wide.Transform, ViewDepth);
-        cam3.Transform.LocalPosition = new Vector3(11, 10, 11);
-        cam3.Transform.LookAt(Vector3.Zero);
+        // The follower rigs are the view objects themselves, so a hidden view costs nothing per frame.
+        var cam2 = FollowerView("cam2", new Vector3(0, 24, 0.01f));
+        var cam3 = FollowerView("cam3", new Vector3(11, 10, 11));
+
+        // Two more follow views for the five-camera buttons: a high wide chase and a low close one. The last
+        // sits a little lower in depth, as the five-camera button never switches it off again.
+        var cam4 = CameraObject("cam4", null, ViewDepth);
+        var far = cam4.AddComponent<MainCamera>();
+        far.distance = 11f;
+        far.height = 5f;
+        var cam5 = CameraObject("cam5", null, ViewDepth - 0.5f);
+        var low = cam5.AddComponent<MainCamera>();
+        low.distance = 3.8f;
+        low.height = 1.1f;
+        low.heightOffset = 0.9f;
 
         var cutAnchor = new GameObject("CutsceneAnchor");
         var cutscene = FlyRound(cutAnchor.Transform, "Cutscene", new Vector3(6, 5, -10), 90f, seconds: 10f);
@@ -57,8 +64,19 @@ internal sealed class PlaySceneCameras
         return new PlaySceneCameras
         {
             Chase = chase, ChaseCamera = chaseCam, Intro = intro, Intro2 = intro2, Orbit = orbit,
-            Views = [cam1, cam2, cam3], Cutscene = cutscene,
+            Views = [cam1, cam2, cam3], ExtraViews = [cam4, cam5], Cutscene = cutscene,
         };
+    }
+
+    /// <summary>A view that keeps a fixed offset from the car, looking at it from a fixed direction.</summary>
+    private static GameObject FollowerView(string name, Vector3 offset)
+    {
+        var rig = new GameObject(name);
+        rig.AddComponent<camera_follow>();
+        var view = CameraObject(name + "View", rig.Transform, ViewDepth);
+        view.Transform.LocalPosition = offset;
+        view.Transform.LookAt(Vector3.Zero);
+        return rig;
     }
 
     private static GameObject CameraObject(string name, Transform? parent, float depth)

@@ -69,6 +69,13 @@ internal static class PlaySceneCars
         var lights = root.AddComponent<BrakeLightView>();
         lights.Car = controller;
         lights.Lamps = model.BrakeLights;
+        var engineSource = root.AddComponent<AudioSource>();
+        engineSource.Clip = AudioClip.Engine;
+        engineSource.Loop = true;
+        engineSource.PlayOnEnable = true;
+        var engine = root.AddComponent<EngineSound>();
+        engine.Car = controller;
+        engine.Source = engineSource;
         return root;
     }
 }

@@ -1,67 +1,72 @@
 using System.Globalization;
+using Curbside.Engine;
+using Curbside.Game.Selection;
 using Curbside.Game.Shell;
 
 namespace Curbside.Game.Scenes;
 
-/// <summary>Which level file each variant of each play scene shows, and the level's label on the HUD.</summary>
+/// <summary>The level variants of each play scene, named "Level N" by their place in the list, with the level file each one shows.</summary>
 internal static class PlaySceneLevels
 {
     public const string DefaultCourse = "default";
-    public const int ClassicLevels = 15;
+
+    /// <summary>One variant: its object name and its level file (null for a spare element that holds nothing).</summary>
+    public readonly record struct Variant(string Name, string? File);
 
     /// <summary>The one level of "scene1".."scene20", or null for a shared scene.</summary>
-    public static string? SingleLevel(string scene) =>
-        SceneNumber(scene) is >= 1 and <= 20 and var n ? "challenging-" + n.ToString("00", CultureInfo.InvariantCulture) : null;
-
-    /// <summary>The level files of a shared scene's variant list, in list order; null leaves an element empty.</summary>
-    public static string?[] Variants(string scene)
+    public static Variant? Single(int buildIndex)
     {
-        int count = scene switch
-        {
-            "scene21" => Selection.Classic_Lvl_Manager.VariantCount,
-            "scene23" or "scene26" => 15,
-            "scene24" => 6,
-            "scene25" or "scene27" => 10,
-            _ => 0,
-        };
-        var files = new string?[count];
-        for (int i = 0; i < count; i++) files[i] = DefaultCourse;
-        if (scene == "scene21")
-        {
-            for (int i = 0; i < ClassicLevels; i++) files[i] = "classic-" + (i + 1).ToString("00", CultureInfo.InvariantCulture);
-            // Elements 65 and 66 lie between the difficult and modern-advance blocks and belong to no list.
-            files[65] = files[66] = null;
-        }
-        return files;
+        int n = buildIndex - LevelLists.FirstLevelSceneOffset;
+        if (buildIndex < SceneCatalog.FirstLevelScene || n > LevelLists.Challenging.Levels) return null;
+        return new Variant("Level", "challenging-" + n.ToString("00", CultureInfo.InvariantCulture));
     }
 
-    public static string Label(string scene)
+    /// <summary>The variant list of a shared scene in list order. Only the classic list has courses of its own so far.</summary>
+    public static List<Variant> Shared(SceneContext scene)
     {
-        if (SceneNumber(scene) is >= 1 and <= 20 and var n) return "Level " + n.ToString(CultureInfo.InvariantCulture);
-        int level = scene switch
+        var variants = new List<Variant>();
+        if (scene.Name == "scene21")
         {
-            "scene21" => SavedKeys.ModeSel.Get() switch
+            // The six lists of the shared scene sit in blocks; elements 65 and 66 belong to no list.
+            (LevelList List, int First)[] blocks =
+            [
+                (LevelLists.Classic, 0), (LevelLists.Beginner, 15), (LevelLists.Reverse, 25),
+                (LevelLists.Hard, 40), (LevelLists.Difficult, 50), (LevelLists.Advanced, 67),
+            ];
+            for (int j = 0; j < Classic_Lvl_Manager.VariantCount; j++)
             {
-                3 => SavedKeys.ClassicLvl.Get(),
-                18 => SavedKeys.Begineerr.Get(),
-                7 => SavedKeys.ReverseLvl.Get(),
-                19 => SavedKeys.Hardd.Get(),
-                5 => SavedKeys.DifficultLvl.Get(),
-                8 => SavedKeys.ModernAdvanceLvl.Get(),
-                _ => 0,
-            },
-            "scene22" => SavedKeys.MultiLvl.Get(),
-            "scene23" => SavedKeys.Mission.Get(),
-            "scene24" => SavedKeys.Waterlevel.Get(),
-            "scene25" => SavedKeys.WaterlevelTC.Get(),
-            "scene26" => SavedKeys.EasyLvl.Get(),
-            "scene27" => SavedKeys.CityParkLvl.Get(),
-            _ => 0,
-        };
+                Variant? v = null;
+                foreach (var (list, first) in blocks)
+                    if (j >= first && j < first + list.Levels) v = Course(list, j - first + 1, j);
+                variants.Add(v ?? new Variant(Name(j), null));
+            }
+            return variants;
+        }
+        foreach (var list in LevelLists.All)
+            if (list.Scene == scene.BuildIndex && list.LevelKey != null)
+                for (int level = 1; level <= list.Levels; level++) variants.Add(Course(list, level, level - 1));
+        return variants;
+    }
+
+    private static Variant Course(LevelList list, int level, int element) =>
+        new(Name(element), list == LevelLists.Classic ? "classic-" + level.ToString("00", CultureInfo.InvariantCulture) : DefaultCourse);
+
+    private static string Name(int element) => "Level " + (element + 1).ToString(CultureInfo.InvariantCulture);
+
+    public static string Label(SceneContext scene)
+    {
+        var single = Single(scene.BuildIndex);
+        int level = single != null ? scene.BuildIndex - LevelLists.FirstLevelSceneOffset : ListOf(scene)?.LevelKey?.Get() ?? 0;
         return level > 0 ? "Level " + level.ToString(CultureInfo.InvariantCulture) : "Free drive";
     }
 
-    private static int SceneNumber(string scene) =>
-        scene.StartsWith("scene", StringComparison.Ordinal)
-        && int.TryParse(scene.AsSpan(5), NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : 0;
+    /// <summary>The list being played in a shared scene: the open list where several share it.</summary>
+    private static LevelList? ListOf(SceneContext scene)
+    {
+        int modeSel = SavedKeys.ModeSel.Get();
+        bool shared = scene.Name is "scene21" or "scene24";
+        foreach (var list in LevelLists.All)
+            if (list.Scene == scene.BuildIndex && (!shared || list.ModeSel == modeSel)) return list;
+        return null;
+    }
 }

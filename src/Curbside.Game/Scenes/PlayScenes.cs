@@ -4,6 +4,7 @@ using Curbside.Game.Driving;
 using Curbside.Game.Driving.Cameras;
 using Curbside.Game.Driving.Course;
 using Curbside.Game.Selection;
+using Curbside.Game.Shell;
 using Curbside.Vehicle;
 
 namespace Curbside.Game.Scenes;
@@ -18,6 +19,9 @@ public static class PlayScenes
 
     public static void Build(SceneContext scene)
     {
+        // The autopilot comes first so its inputs of a frame reach the car's input reader in that same frame,
+        // after the host has written the real devices.
+        if (Autopilot.Enabled) new GameObject("Autopilot").AddComponent<AutopilotDriver>();
         BuildLight();
         var click = new GameObject("ButtonSound") { Tag = Tags.ButtonSound };
         click.AddComponent<AudioSource>().Clip = AudioClip.Click;
@@ -37,23 +41,45 @@ public static class PlayScenes
         placement.SetCars(cars);
         placement.chaseCam = cams.ChaseCamera;
         placement.Cutscene = cams.Cutscene;
+        placement.TowChainIntro = scene.Name == "scene25";
 
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
-        var hud = PlaySceneHud.Build(gm, PlaySceneLevels.Label(scene.Name));
+        var hud = PlaySceneHud.Build(gm, scene, PlaySceneLevels.Label(scene));
         placement.Controlbtn = hud.Controllers;
         placement.Objective = hud.Objective;
         Wire(gm, hud, cams, cars, coinSound);
         // The completion panel carries the list's unlock step: it runs each time the panel is switched on.
         UnlockSteps.AttachFor(scene, hud.CompletePanel);
 
-        var cycler = new GameObject("CameraCycler").AddComponent<camevents>();
-        cycler.Cams = cams.Views;
-        hud.CameraButton.Clicked += cycler.NextCam;
+        BuildCameraButton(scene, cams, hud.CameraButton);
+        var shortcuts = new GameObject("Shortcuts").AddComponent<DrivingShortcuts>();
+        shortcuts.Pause = hud.PauseButton;
+        shortcuts.Resume = hud.ResumeButton;
+        shortcuts.Camera = hud.CameraButton;
 
         var triggers = new List<PlayerTrigerScrip>(cars.Count);
         foreach (var car in cars) triggers.Add(car.GetComponent<PlayerTrigerScrip>()!);
         BuildLevels(scene, hud, placement, triggers);
-        if (Autopilot.Enabled) new GameObject("Autopilot").AddComponent<AutopilotDriver>();
+    }
+
+    /// <summary>
+    /// The one-scene-per-level scenes and the race cycle five views; the shared scenes cycle three. Both leave
+    /// the chase view behind after the first press, as the camera button always did.
+    /// </summary>
+    private static void BuildCameraButton(SceneContext scene, PlaySceneCameras cams, UiButton button)
+    {
+        var holder = new GameObject("CameraCycler");
+        foreach (var extra in cams.ExtraViews) extra.SetActive(false);
+        if (PlaySceneLevels.Single(scene.BuildIndex) == null && scene.Name != GameManager.RaceScene)
+        {
+            var three = holder.AddComponent<camevents>();
+            three.Cams = cams.Views;
+            button.Clicked += three.NextCam;
+            return;
+        }
+        var five = scene.Name == GameManager.RaceScene ? holder.AddComponent<camevents3>() : holder.AddComponent<camevents2>();
+        five.Cams = [.. cams.Views, .. cams.ExtraViews];
+        button.Clicked += five.NextCam;
     }
 
     private static void Wire(GameManager gm, PlayHud hud, PlaySceneCameras cams, List<GameObject> cars, AudioSource coinSound)
@@ -86,21 +112,27 @@ public static class PlayScenes
     private static void BuildLevels(SceneContext scene, PlayHud hud, PlayerPosition placement, List<PlayerTrigerScrip> cars)
     {
         var levels = new GameObject("Levels");
-        var single = PlaySceneLevels.SingleLevel(scene.Name);
-        if (single != null || scene.Name == GameManager.RaceScene)
+        if (PlaySceneLevels.Single(scene.BuildIndex) is { } single)
         {
-            Variant(levels.Transform, "Level", single ?? PlaySceneLevels.DefaultCourse, placement, cars);
+            Variant(levels.Transform, single.Name, single.File!, placement, cars);
             return;
         }
-        var files = PlaySceneLevels.Variants(scene.Name);
-        var variants = new List<GameObject>(files.Length);
-        for (int i = 0; i < files.Length; i++)
+        var entries = PlaySceneLevels.Shared(scene);
+        var variants = new List<GameObject>(entries.Count);
+        foreach (var entry in entries)
         {
-            var name = "Level " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var v = files[i] == null ? new GameObject(name, levels.Transform) : Variant(levels.Transform, name, files[i]!, placement, cars);
+            var v = entry.File == null ? new GameObject(entry.Name, levels.Transform) : Variant(levels.Transform, entry.Name, entry.File, placement, cars);
             v.SetActive(false);
             variants.Add(v);
         }
+        if (scene.Name == GameManager.RaceScene)
+        {
+            // The race picks its level itself, from its own level key.
+            LevelVariants.ShowOnly(variants, SavedKeys.MultiLvl.Get());
+            return;
+        }
+        if (scene.Name == "scene24" && SavedKeys.ModeSel.Get() == WaterSurferLEvels.FreeRunMode)
+            Variant(levels.Transform, "FreeRide", PlaySceneLevels.DefaultCourse, placement, cars);
         if (LevelVariants.Attach(scene, levels, variants) is Water_TowChain towChain)
         {
             towChain.skipbtn = hud.SkipChain;

@@ -148,11 +148,12 @@ public static class Widgets
     {
         var button = Button(parent, name, "", onClick, face);
         button.GetComponent<UiImage>()!.CornerRadius = 22;
+        // The title sits high enough that a subtitle wrapped onto two lines still clears it.
         var caption = Label(button.Transform, "Caption", title, titleSize);
-        Across(caption, -18, 44, 12);
+        Across(caption, -26, 44, 12);
         var line = Label(button.Transform, "Subtitle", subtitle, 18, TextAlign.Center, Palette.Text);
         line.Wrap = true;
-        Across(line, 26, 48, 24);
+        Across(line, 24, 52, 24);
         return button;
     }
 

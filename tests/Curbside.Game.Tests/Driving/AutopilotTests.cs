@@ -45,7 +45,31 @@ public class AutopilotTests
             Assert.Equal(1, SavedKeys.LevelDone(level).Get());
             Assert.Equal(level < 20 ? level : 0, SavedKeys.Plaza.Get());
         }
-        else Assert.Equal(level, SavedKeys.Unlocking.Get());
+        else
+        {
+            Assert.Equal(level, SavedKeys.Unlocking.Get());
+            // Obstacles cost health in this list: the autopilot drives clean.
+            Assert.Equal(1f, gm.Healthbar!.FillAmount);
+        }
+    }
+
+    public static TheoryData<int> EveryCar()
+    {
+        var data = new TheoryData<int>();
+        for (int car = 1; car <= 11; car++) data.Add(car);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryCar))]
+    public void Autopilot_ParksEveryCar_OnTheTightestLevel(int car)
+    {
+        using var h = new GameHarness();
+        GameManager.SetCarFlag(car, true);
+        h.Play("challenging", 20, autoplay: true);
+        Assert.Equal(car, int.Parse(DrivingHarness.Car.Name[^2..], System.Globalization.CultureInfo.InvariantCulture));
+        h.StepUntil(() => GameBootstrap.Outcome != AutoplayOutcome.Running, Bound, $"car {car} finished");
+        Assert.Equal(AutoplayOutcome.Complete, GameBootstrap.Outcome);
     }
 
     [Theory]
@@ -59,6 +83,22 @@ public class AutopilotTests
         h.Play(list, level, autoplay: true);
         h.StepUntil(() => GameBootstrap.Outcome != AutoplayOutcome.Running, Bound, $"{list} {level} finished");
         Assert.Equal(AutoplayOutcome.Complete, GameBootstrap.Outcome);
+    }
+
+    [Fact]
+    public void Autopilot_BacksOff_WhenPinnedAgainstAWall()
+    {
+        using var h = new GameHarness();
+        h.Play("challenging", 1, autoplay: true);
+        DrivingHarness.Manager.OnSkipbtnckick();
+        h.Step(2);
+        var half = DrivingHarness.Course.Level.Ground / 2;
+        // Nose to the kerb, square on: the route lies behind the car, so it pushes until it gives up and backs off.
+        DrivingHarness.Teleport(new System.Numerics.Vector2(0, -half.Y + 3f), 0);
+        var car = DrivingHarness.Car.GetComponent<Curbside.Vehicle.CarController>()!;
+        bool reversed = false;
+        h.StepUntil(() => reversed |= car.ForwardSpeed < -0.5f, 10, "the autopilot backed off");
+        Assert.True(reversed);
     }
 
     [Fact]

@@ -136,9 +136,10 @@ public class CameraTests
         h.Load("Showcase");
         var car = new GameObject("Car");
         var orbit = new GameObject("Orbit");
-        orbit.Transform.Position = new Vector3(10, 3, 0);
         var rot = orbit.AddComponent<camerarotation>();
         rot.car = car.Transform;
+        h.Step();
+        orbit.Transform.Position = new Vector3(10, 3, 0);
         h.Step(10);
         Assert.Equal(new Vector3(10, 3, 0), orbit.Transform.Position);
         GameManager.levelcomplete = true;

@@ -63,6 +63,18 @@ public class GameManagerTests
     }
 
     [Fact]
+    public void Failure_RunsNoUnlockStep_AndPaysNothing()
+    {
+        using var h = Scene("scene21", () => { SavedKeys.ModeSel.Set(3); SavedKeys.ClassicLvl.Set(1); });
+        for (int i = 0; i < 4; i++) DrivingHarness.Manager.healthtag();
+        h.StepSeconds(2f);
+        h.AssertShown("FailPanel");
+        h.AssertHidden("CompletePanel");
+        Assert.Equal(0, SavedKeys.Unlocking.Get());
+        Assert.Equal(0, DrivingHarness.Coins);
+    }
+
+    [Fact]
     public void ParkingBar_FillsInTheZone_AndDrainsAtTheSameRateOutside()
     {
         using var h = Scene("scene5");
@@ -272,5 +284,25 @@ public class GameManagerTests
         Assert.Equal("scene5", h.SceneName);
         h.StepSeconds(0.2f);
         Assert.Equal(target, h.SceneName);
+    }
+
+    [Fact]
+    public void EscapeKey_PausesAndResumes_OnceTheLevelRuns()
+    {
+        using var h = Scene("scene21");
+        h.Key(Key.Escape, true).Step().Key(Key.Escape, false).Step();
+        h.AssertShown("PausePanel");
+        Assert.Equal(GameManager.PausedTimeScale, Time.TimeScale);
+        h.Key(Key.Escape, true).Step().Key(Key.Escape, false).Step();
+        h.AssertHidden("PausePanel");
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void EscapeKey_DoesNothingDuringTheIntro()
+    {
+        using var h = Scene("scene5");
+        h.Key(Key.Escape, true).Step().Key(Key.Escape, false).Step();
+        h.AssertHidden("PausePanel");
     }
 }

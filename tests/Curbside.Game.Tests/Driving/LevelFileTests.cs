@@ -96,7 +96,7 @@ public class LevelFileTests
             lamp 31 0
             building 40 0 8 8 12 yaw 5
             waypoint 0 -5 slow
-            waypoint 0 -8 reverse
+            waypoint 0 -8
             """);
         Assert.Equal("Test lot", level.Title);
         Assert.Equal(new System.Numerics.Vector2(60, 40), level.Ground);
@@ -114,6 +114,6 @@ public class LevelFileTests
         Assert.Single(level.Roads);
         Assert.Equal(3, level.Scenery.Count);
         Assert.True(level.Waypoints[0].Slow);
-        Assert.True(level.Waypoints[1].Reverse);
+        Assert.False(level.Waypoints[1].Slow);
     }
 }

@@ -66,6 +66,17 @@ public class PlacementTests
     }
 
     [Fact]
+    public void TowChainLevelLeftStored_PlaysNoCutsceneInOtherScenes()
+    {
+        using var h = new GameHarness();
+        SavedKeys.WaterlevelTC.Set(4);
+        h.Play("classic", 2);
+        h.StepSeconds(2f);
+        h.AssertHidden("Cutscene");
+        h.AssertShown("controllers");
+    }
+
+    [Fact]
     public void TowChainSkip_EndsTheCutsceneAtOnce()
     {
         using var h = new GameHarness();

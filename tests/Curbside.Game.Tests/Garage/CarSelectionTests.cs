@@ -72,6 +72,8 @@ public class CarSelectionTests
         Assert.Equal(left.ToString(), h.Selection().PrizeMoneyText!.Text);
         Assert.Equal(!bought, h.IsShown("Lock01"));
         Assert.Equal(!bought, h.IsShown("CarPrice1"));
+        // The badge shares the price's place: only one of the two may show.
+        Assert.Equal(bought, h.IsShown("OwnedBadge1"));
         // The refusal says so on screen, and goes away by itself.
         h.AssertShown("LockText");
         var message = h.Get<FeedbackLabel>("LockText").Message;
@@ -90,7 +92,9 @@ public class CarSelectionTests
         {
             Assert.True(h.Get("Lock" + i.ToString("00")).ActiveSelf);
             Assert.True(h.Get("CarPrice" + i).ActiveSelf);
+            Assert.False(h.Get("OwnedBadge" + i).ActiveSelf);
         }
+        h.AssertShown("OwnedBadge0");
         Assert.Equal("0", h.Selection().PrizeMoneyText!.Text);
         h.AssertHidden("LockText");
         Assert.Equal(0, h.ShownCar());
@@ -113,6 +117,7 @@ public class CarSelectionTests
             bool owned = i is 3 or 10;
             Assert.Equal(!owned, h.Get("Lock" + i.ToString("00")).ActiveSelf);
             Assert.Equal(!owned, h.Get("CarPrice" + i).ActiveSelf);
+            Assert.Equal(owned, h.Get("OwnedBadge" + i).ActiveSelf);
         }
     }
 

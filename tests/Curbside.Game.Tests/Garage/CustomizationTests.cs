@@ -198,6 +198,32 @@ public class CustomizationTests
         Assert.Equal(0.3f, wheel.SuspensionDistance);
     }
 
+    [Theory]
+    [InlineData(float.NaN, -20f, 0f, -8f)]
+    [InlineData(1e30f, -1e30f, 0.4f, -8f)]
+    [InlineData(-3f, 50f, 0f, 8f)]
+    [InlineData(float.PositiveInfinity, float.NaN, 0.4f, 0f)]
+    public void DamagedStoredTravelOrCamber_IsKeptToTheSliderRanges_WithAWarning(float travel, float camber, float usedTravel, float usedCamber)
+    {
+        var prefs = new MemoryPrefsStore();
+        prefs.SetFloat("Suspensionss", travel);
+        prefs.SetFloat("Camberr", camber);
+        using (var level = new GameHarness(prefs))
+        {
+            var car = LevelCar(level, out var wheel);
+            Assert.Equal(usedTravel, wheel.SuspensionDistance);
+            Assert.All(car.look.carwaheel, w => Assert.Equal(usedCamber, w.AppliedCamber));
+            Assert.Contains(level.LogLines.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Suspensionss"));
+            Assert.Contains(level.LogLines.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Camberr"));
+        }
+        // On the stand the car keeps its place and its wheels stay finite.
+        using var garage = new GameHarness(prefs);
+        garage.OpenGarage();
+        var stand = garage.Selection().playercars[0]!.Transform;
+        Assert.True(float.IsFinite(stand.Position.Y) && MathF.Abs(stand.Position.Y) < 5f, $"car at {stand.Position}");
+        Assert.Equal([usedCamber, usedCamber, -usedCamber, -usedCamber], garage.ShownLook().carwaheel.Select(w => w.AppliedCamber));
+    }
+
     [Fact]
     public void StoredPaintIndexTheCarLacks_ShowsNoBodyBonnetOrLiveryVariant()
     {

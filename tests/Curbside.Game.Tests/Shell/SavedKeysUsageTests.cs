@@ -7,12 +7,6 @@ public partial class SavedKeysUsageTests
     // The typed keys are the only code meant to touch the store directly.
     private static readonly string[] KeyTypes = ["Shell/IntPref.cs", "Shell/FloatPref.cs", "Shell/TextPref.cs"];
 
-    // Files that still name puzzle keys by raw text; they are to move onto SavedKeys, and none may join them.
-    private static readonly string[] NotYetMoved =
-    [
-        "TrafficJam/BoardSwitch.cs", "TrafficJam/CarEscapeGamePlay.cs", "TrafficJam/CarEscapeLoadingSplash.cs",
-        "TrafficJam/LevelSelectionCarEscape.cs", "TrafficJam/MainMenuManager.cs",
-    ];
 
     [GeneratedRegex(@"\bPrefs\.(Get|Set)(Int|Float|String)\s*\(")]
     private static partial Regex DirectStoreCall();
@@ -26,7 +20,7 @@ public partial class SavedKeysUsageTests
         {
             var relative = Path.GetRelativePath(root, file).Replace('\\', '/');
             if (relative.StartsWith("obj/", StringComparison.Ordinal) || relative.StartsWith("bin/", StringComparison.Ordinal)) continue;
-            if (KeyTypes.Contains(relative) || NotYetMoved.Contains(relative)) continue;
+            if (KeyTypes.Contains(relative)) continue;
             if (DirectStoreCall().IsMatch(File.ReadAllText(file))) offenders.Add(relative);
         }
         Assert.Empty(offenders);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Curbside.Engine;
 using Curbside.Vehicle;
 
@@ -26,12 +25,6 @@ public sealed class ActiveCarCameras : Behaviour
         if (Chase != null) Chase.Target = car;
         if (IntroAnchor != null) IntroAnchor.SetPositionAndRotation(car.Position, car.Rotation);
         if (CutsceneAnchor != null) CutsceneAnchor.SetPositionAndRotation(car.Position, car.Rotation);
-        if (Orbit != null)
-        {
-            Orbit.car = car;
-            var t = Orbit.Transform;
-            t.Position = car.Position - car.Forward * 7f + car.Right * 4f + new Vector3(0, 3.5f, 0);
-            t.LookAt(car.Position + new Vector3(0, 0.8f, 0));
-        }
+        if (Orbit != null) Orbit.car = car;
     }
 }

@@ -11,6 +11,14 @@ public sealed class camerarotation : Behaviour
 
     public Transform? car;
 
+    /// <summary>Each time the orbit starts it frames the car from behind and above, wherever the car stopped.</summary>
+    protected override void OnEnable()
+    {
+        if (car == null) return;
+        Transform.Position = car.Position - car.Forward * 7f + car.Right * 4f + new Vector3(0, 3.5f, 0);
+        Transform.LookAt(car.Position + new Vector3(0, 0.8f, 0));
+    }
+
     protected override void Update()
     {
         if (!GameManager.levelcomplete || car == null) return;

@@ -10,9 +10,7 @@ public sealed class CarModel
     public required CarStyle Style { get; init; }
     /// <summary>Shared by every painted panel of this car: recolouring it repaints the car.</summary>
     public required Material Paint { get; init; }
-    public required Material Rim { get; init; }
     public required GameObject Body { get; init; }
-    public required GameObject Cabin { get; init; }
     /// <summary>Front left, front right, rear left, rear right.</summary>
     public required CarWheel[] Wheels { get; init; }
     /// <summary>Empty mounts on the roof and the tail where roof and spoiler variants go.</summary>
@@ -22,6 +20,4 @@ public sealed class CarModel
     public required Transform WindowMount { get; init; }
     public required GameObject[] HeadLights { get; init; }
     public required GameObject[] BrakeLights { get; init; }
-    /// <summary>Height of the wheel centres above the ground when the springs rest.</summary>
-    public float WheelCentreHeight => Style.WheelRadius;
 }

@@ -54,7 +54,7 @@ public static class CarModels
         // A slightly narrower, lower slab under the body reads as the sill and keeps the body off the wheels.
         Part(body.Transform.Parent!, "Sill", PrimitiveMesh.Cube, dark, new Vector3(0, bodyBottom + 0.06f, 0), new Vector3(s.Width - 0.12f, 0.12f, s.Length - 0.9f));
 
-        var cabin = BuildCabin(root.Transform, s, bodyTop, paint, glass);
+        BuildCabin(root.Transform, s, bodyTop, paint, glass);
         BuildBumpers(root.Transform, s, bodyBottom, dark);
         var (heads, brakes) = BuildLights(root.Transform, s, bodyBottom, bodyTop);
         BuildFeatures(root.Transform, s, bodyTop, paint, trim, dark, rim);
@@ -73,7 +73,7 @@ public static class CarModels
 
         return new CarModel
         {
-            Root = root, Style = s, Paint = paint, Rim = rim, Body = body, Cabin = cabin, Wheels = wheels,
+            Root = root, Style = s, Paint = paint, Body = body, Wheels = wheels,
             RoofMount = roofMount, SpoilerMount = spoilerMount, WindowMount = windowMount,
             HeadLights = heads, BrakeLights = brakes,
         };
@@ -203,7 +203,6 @@ public static class CarModels
         Part(hub.Transform, "Spoke", PrimitiveMesh.Cube, tyre, new Vector3(side * (TyreWidth / 2 + 0.015f), 0, 0), new Vector3(0.02f, d * 0.55f, 0.07f));
         var wheel = pivot.AddComponent<CarWheel>();
         wheel.IsLeft = i % 2 == 0;
-        wheel.IsFront = i < 2;
         wheel.Hub = hub.Transform;
         wheel.Radius = s.WheelRadius;
         return wheel;
