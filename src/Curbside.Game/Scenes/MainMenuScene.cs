@@ -81,6 +81,7 @@ public static class MainMenuScene
             .When(menu.Quit_pnl, menu.Quit_no).When(menu.Setting_pnl, menu.Stting_Back_btn)
             .When(menu.urlPanel, menu.closeURLPanel).When(popup.GameObject, menu.CanclePopup);
         escape.Otherwise = menu.Exit;
+        KeyboardNavigator.Add();
         howTo.Clicked += () =>
         {
             popup.GameObject.SetActive(true);
