@@ -16,8 +16,8 @@ public sealed class KeyboardNavigator : Behaviour
     private const float SidewaysWeight = 2f;
 
     public UiImage? ring;
-    /// <summary>Whether the arrow keys move the focus; off where the screen gives them a job of its own.</summary>
-    public bool arrows = true;
+    /// <summary>True while the screen gives the arrow keys a job of its own; Tab still moves the focus then.</summary>
+    public Func<bool>? arrowsTaken;
 
     private readonly List<UiButton> _buttons = new(48);
     private UiButton? _focus;
@@ -27,8 +27,11 @@ public sealed class KeyboardNavigator : Behaviour
     /// <summary>The button the keyboard would press, or null while the pointer is in charge.</summary>
     public UiButton? Focused => _focus;
 
+    /// <summary>The frame in which Enter or Space last pressed the focused button, so other key handlers can stand back.</summary>
+    public long PressedFrame { get; private set; } = -1;
+
     /// <summary>Builds the navigator and its ring on a canvas above every other one.</summary>
-    public static KeyboardNavigator Add(bool arrows = true)
+    public static KeyboardNavigator Add(Func<bool>? arrowsTaken = null)
     {
         var canvas = Widgets.Canvas("KeyboardFocus", 1000);
         var ring = Widgets.Panel(canvas.Transform, "FocusRing", Palette.Glow.WithAlpha(0.18f), 20);
@@ -37,7 +40,7 @@ public sealed class KeyboardNavigator : Behaviour
         ring.GameObject.SetActive(false);
         var navigator = canvas.GameObject.AddComponent<KeyboardNavigator>();
         navigator.ring = ring;
-        navigator.arrows = arrows;
+        navigator.arrowsTaken = arrowsTaken;
         return navigator;
     }
 
@@ -52,6 +55,7 @@ public sealed class KeyboardNavigator : Behaviour
         if (engine.Ui.FocusedField != null) return;
         if (_focus != null && !Reachable(engine, _focus)) _focus = null;
 
+        bool arrows = arrowsTaken == null || !arrowsTaken();
         if (Input.GetKeyDown(Key.Tab)) Step(engine, Input.GetKey(Key.LeftShift) ? -1 : 1);
         else if (arrows && Input.GetKeyDown(Key.Right)) Move(engine, Vector2.UnitX);
         else if (arrows && Input.GetKeyDown(Key.Left)) Move(engine, -Vector2.UnitX);
@@ -61,6 +65,7 @@ public sealed class KeyboardNavigator : Behaviour
         {
             var pressed = _focus;
             _focus = null;
+            PressedFrame = Time.FrameCount;
             pressed.Click();
         }
     }
