@@ -28,19 +28,25 @@ public static class LevelBenchmark
 
         var times = new List<double>(Frames);
         var clock = new Stopwatch();
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long allocated = 0;
+        int allocating = 0;
         for (int i = 0; i < Frames; i++)
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
             engine.Frame(1 / 60f);
             times.Add(clock.Elapsed.TotalMicroseconds);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += bytes;
+            if (bytes > 0) allocating++;
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Console.WriteLine($"level.name: {name}");
         Figures.Print("level.frame.median_us", Figures.Percentile(times, 0.5), "us");
         Figures.Print("level.frame.p99_us", Figures.Percentile(times, 0.99), "us");
         Figures.Print("level.alloc.bytes_per_frame", allocated / (double)Frames, "B");
+        // Frames that allocated at all: coin pick-ups (the coin leaves the physics world, the coin label changes).
+        Figures.Print("level.alloc.frames_allocating", allocating, "frames");
         Console.WriteLine($"level.outcome: {GameBootstrap.Outcome}");
     }
 

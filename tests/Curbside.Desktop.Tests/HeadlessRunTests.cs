@@ -23,6 +23,15 @@ public class HeadlessRunTests
         Assert.Contains("level failed", result.Stdout);
     }
 
+    [Fact]
+    public void Autoplay_OfAPuzzleBoard_ReportsLevelCompleteAndExits0()
+    {
+        var result = GameProcess.Run(["--headless", "--play", "puzzle:1", "--autoplay", "--quit-after", "120"], NoDisplay);
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Contains("level complete", result.Stdout);
+        Assert.DoesNotContain("level failed", result.Stdout);
+    }
+
     [Theory]
     [InlineData("--scene", "NoSuchScene")]
     [InlineData("--scene", "999")]

@@ -51,6 +51,26 @@ public class WindowedRunTests(DisplayServer display)
         }
     }
 
+    // Xvfb's screen is 1280x720, so fullscreen shows that whatever size the window asked for.
+    [DisplayTheory]
+    [InlineData("--window 800x600", 800, 600)]
+    [InlineData("--window 800x600 --fullscreen", 1280, 720)]
+    public void WindowOptions_SetTheSizeOfTheWindow(string options, int width, int height)
+    {
+        string shot = Path.Combine(Path.GetTempPath(), $"curbside-window-{Guid.NewGuid():N}.png");
+        try
+        {
+            var result = GameProcess.Run([.. options.Split(' '), "--scene", "Showcase", "--quit-after", "1", "--screenshot", shot], Env);
+            Assert.True(result.ExitCode == 0, result.ToString());
+            var png = Png.Read(shot);
+            Assert.Equal((width, height), (png.Width, png.Height));
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
     [DisplayFact]
     public void BoardShowcase_TurnsTheWindowPortrait_AndDrawsItsSprites()
     {
@@ -110,6 +130,15 @@ public class WindowedRunTests(DisplayServer display)
         {
             File.Delete(shot);
         }
+    }
+
+    [DisplayFact]
+    public void Autoplay_InAWindow_DrivesTheLevelToItsEnd()
+    {
+        // The autopilot drives through the gamepad state; the window's own input must not wipe it every frame.
+        var result = GameProcess.Run(["--play", "classic:1", "--autoplay", "--quit-after", "90"], Env, timeoutSeconds: 150);
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Contains("level complete", result.Stdout);
     }
 
     [Fact]

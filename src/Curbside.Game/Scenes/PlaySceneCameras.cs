@@ -34,16 +34,9 @@ internal sealed class PlaySceneCameras
 
         var cam1 = CameraObject("cam1", null, ViewDepth);
         cam1.AddComponent<MainCamera>();
-        var top = new GameObject("TopViewRig");
-        top.AddComponent<camera_follow>();
-        var cam2 = CameraObject("cam2", top.Transform, ViewDepth);
-        cam2.Transform.LocalPosition = new Vector3(0, 24, 0.01f);
-        cam2.Transform.LookAt(top.Transform.Position);
-        var wide = new GameObject("WideViewRig");
-        wide.AddComponent<camera_follow>();
-        var cam3 = CameraObject("cam3", wide.Transform, ViewDepth);
-        cam3.Transform.LocalPosition = new Vector3(11, 10, 11);
-        cam3.Transform.LookAt(Vector3.Zero);
+        // The follower rigs are the view objects themselves, so a hidden view costs nothing per frame.
+        var cam2 = FollowerView("cam2", new Vector3(0, 24, 0.01f));
+        var cam3 = FollowerView("cam3", new Vector3(11, 10, 11));
 
         // Two more follow views for the five-camera buttons: a high wide chase and a low close one. The last
         // sits a little lower in depth, as the five-camera button never switches it off again.
@@ -73,6 +66,17 @@ internal sealed class PlaySceneCameras
             Chase = chase, ChaseCamera = chaseCam, Intro = intro, Intro2 = intro2, Orbit = orbit,
             Views = [cam1, cam2, cam3], ExtraViews = [cam4, cam5], Cutscene = cutscene,
         };
+    }
+
+    /// <summary>A view that keeps a fixed offset from the car, looking at it from a fixed direction.</summary>
+    private static GameObject FollowerView(string name, Vector3 offset)
+    {
+        var rig = new GameObject(name);
+        rig.AddComponent<camera_follow>();
+        var view = CameraObject(name + "View", rig.Transform, ViewDepth);
+        view.Transform.LocalPosition = offset;
+        view.Transform.LookAt(Vector3.Zero);
+        return rig;
     }
 
     private static GameObject CameraObject(string name, Transform? parent, float depth)

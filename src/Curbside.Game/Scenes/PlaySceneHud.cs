@@ -38,6 +38,12 @@ internal static class PlaySceneHud
         var camButton = Widgets.Button(h, "CameraButton", "Cam", null, Palette.PanelLight, 20).Place(1, 0, -92, 16, 64, 64);
         Widgets.Button(h, "ControlButton", "Ctrl", gm.ChangeControl, Palette.PanelLight, 20).Place(1, 0, -168, 16, 64, 64);
 
+        var gauge = Widgets.Panel(h, "Speedometer", Palette.Panel.WithAlpha(0.6f), 14).Place(0.5f, 1, 0, -16, 150, 56);
+        gauge.RaycastTarget = false;
+        var speed = Widgets.Label(gauge.Transform, "SpeedValue", "0", 30, TextAlign.Right).Place(0, 0.5f, 8, 0, 70, 50);
+        Widgets.Label(gauge.Transform, "SpeedUnit", "km/h", 20, TextAlign.Left, Palette.TextDim).Place(1, 0.5f, -8, 2, 60, 50);
+        gauge.GameObject.AddComponent<SpeedReadout>().Label = speed;
+
         var controllers = BuildControls(h);
 
         var objective = Widgets.Panel(h, "Objective", Palette.Panel, 16).Place(0.5f, 0, 0, 110, 620, 70);
@@ -105,7 +111,7 @@ internal static class PlaySceneHud
 
         var tiltGroup = new GameObject("TiltControls", root.Transform);
         tiltGroup.AddComponent<UiRect>().Stretch();
-        Widgets.Label(tiltGroup.Transform, "TiltHint", "Move the mouse or stick left and right to steer", 20, color: Palette.TextDim).Place(0.5f, 1, 0, -20, 600, 30);
+        Widgets.Label(tiltGroup.Transform, "TiltHint", "Move the mouse or stick left and right to steer", 20, color: Palette.TextDim).Place(0.5f, 1, 0, -84, 600, 30);
 
         var view = root.AddComponent<ControlSchemeView>();
         view.Wheel = wheelGroup;

@@ -25,6 +25,7 @@ internal sealed class RaylibInput
 
     // Keys pressed and released between two frames show only in the key queue; they count as down for one frame.
     private readonly bool[] _down = new bool[(int)Key.Count];
+    private bool _padConnected;
 
     public void Capture(InputState input)
     {
@@ -42,6 +43,13 @@ internal sealed class RaylibInput
             if (c <= char.MaxValue) input.AddTypedChar((char)c);
 
         bool pad = IsGamepadAvailable(0);
+        // With no pad the gamepad state is left alone (the autopilot drives through it); a pad that goes away is let go once.
+        if (pad || _padConnected) CapturePad(input, pad);
+        _padConnected = pad;
+    }
+
+    private static void CapturePad(InputState input, bool pad)
+    {
         input.SetGamepad(pad);
         input.SetAxis(GamepadAxis.LeftX, pad ? GetGamepadAxisMovement(0, RAxis.LeftX) : 0);
         input.SetAxis(GamepadAxis.LeftY, pad ? GetGamepadAxisMovement(0, RAxis.LeftY) : 0);

@@ -37,7 +37,7 @@ internal sealed unsafe class TextLayout : IDisposable
     {
         (_revision, _source, _size, _width, _height, _wrap, _rich, _align) = (revision, source, size, width, height, wrap, rich, align);
         if (!rich && !wrap && text.IndexOf('\n') < 0) BuildSingleLine(fonts, text, size, width, height, align);
-        else BuildRuns(fonts, text.ToString(), size, width, height, wrap, rich, align);
+        else BuildRuns(fonts, Runs(text, revision, source, rich), size, width, height, wrap, align);
     }
 
     // The common label: one line, one style; reuses the native buffer, so a changing number allocates nothing.
@@ -58,13 +58,32 @@ internal sealed unsafe class TextLayout : IDisposable
         (EndX, EndY, EndSize) = (seg.X + w, seg.Y, size);
     }
 
-    private void BuildRuns(FontSet fonts, string text, float size, float width, float height, bool wrap, bool rich, TextAlign align)
+    // The text parsed into runs, kept while the text stays the same: labels fitted to a moving rectangle (the car's
+    // window text) are laid out anew every frame but parsed only when they change. A run size of 0 is the label's.
+    private readonly List<RichTextRun> _runs = new();
+    private int _runsRevision = -1;
+    private object? _runsSource;
+    private bool _runsRich;
+
+    private List<RichTextRun> Runs(ReadOnlySpan<char> text, int revision, object? source, bool rich)
     {
-        var runs = rich ? RichText.Parse(text, size, height > 1 ? height : float.MaxValue) : [new RichTextRun(text, null, size, false, false)];
+        if (revision == _runsRevision && ReferenceEquals(source, _runsSource) && rich == _runsRich && _runsRevision >= 0) return _runs;
+        (_runsRevision, _runsSource, _runsRich) = (revision, source, rich);
+        _runs.Clear();
+        string s = text.ToString();
+        if (rich) RichText.Parse(s, 0, float.MaxValue, _runs);
+        else _runs.Add(new RichTextRun(s, null, 0, false, false));
+        return _runs;
+    }
+
+    private void BuildRuns(FontSet fonts, List<RichTextRun> runs, float size, float width, float height, bool wrap, TextAlign align)
+    {
+        // Size tags are capped at the rectangle's height so marked-up text stays inside its label.
+        float cap = height > 1 ? height : float.MaxValue;
         float k = 1f;
         for (int pass = 0; pass < MaxFitPasses; pass++)
         {
-            LayOut(fonts, runs, k, width, wrap, align, out float maxLine, out float total);
+            LayOut(fonts, runs, size, cap, k, width, wrap, align, out float maxLine, out float total);
             float fit = Fit(maxLine, total, wrap ? 0 : width, height);
             if (fit >= 0.999f) break;
             k *= wrap ? Math.Max(0.5f, fit * 0.98f) : fit;
@@ -85,14 +104,17 @@ internal sealed unsafe class TextLayout : IDisposable
     private float _x, _y, _lineSize, _maxLine;
     private int _lineStart;
 
-    private void LayOut(FontSet fonts, List<RichTextRun> runs, float k, float width, bool wrap, TextAlign align, out float maxLine, out float total)
+    private static float RunSize(RichTextRun run, float size, float cap) => run.Size > 0 ? Math.Min(run.Size, cap) : Math.Min(size, cap);
+
+    private void LayOut(FontSet fonts, List<RichTextRun> runs, float baseSize, float cap, float k, float width, bool wrap, TextAlign align,
+        out float maxLine, out float total)
     {
         Count = 0;
         (_x, _y, _lineSize, _maxLine, _lineStart) = (0, 0, 0, 0, 0);
         bool wrapping = wrap && width > 1;
         foreach (var run in runs)
         {
-            float size = run.Size * k;
+            float size = RunSize(run, baseSize, cap) * k;
             var style = run.Bold ? TextStyle.Bold : run.Italic ? TextStyle.Italic : TextStyle.Regular;
             var rest = run.Text.AsSpan();
             while (rest.Length > 0)
@@ -104,7 +126,7 @@ internal sealed unsafe class TextLayout : IDisposable
                 rest = rest[(nl + 1)..];
             }
         }
-        EndLine(width, align, runs.Count > 0 ? runs[^1].Size * k : _size * k);
+        EndLine(width, align, (runs.Count > 0 ? RunSize(runs[^1], baseSize, cap) : Math.Min(baseSize, cap)) * k);
         maxLine = _maxLine;
         total = _y - EndSize * (LineSpacing - 1f);
     }

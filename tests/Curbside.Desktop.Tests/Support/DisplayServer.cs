@@ -60,11 +60,12 @@ public sealed class DisplayCollection : ICollectionFixture<DisplayServer>
 /// <summary>A test that needs an X display; skipped, saying why, when neither DISPLAY nor Xvfb is there.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
+    public const string NoDisplay = "No X display: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb).";
     private bool _needsXdotool;
 
     public DisplayFactAttribute()
     {
-        if (!DisplayServer.Available) Skip = "No X display: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb).";
+        if (!DisplayServer.Available) Skip = NoDisplay;
     }
 
     /// <summary>The test drives the pointer with xdotool; skipped, saying so, when it is not installed.</summary>
@@ -76,5 +77,14 @@ public sealed class DisplayFactAttribute : FactAttribute
             _needsXdotool = value;
             if (value && Skip == null && !Xdotool.Installed) Skip = "xdotool is not installed (apt-get install xdotool).";
         }
+    }
+}
+
+/// <summary>A table of cases that need an X display; skipped like <see cref="DisplayFactAttribute"/>.</summary>
+public sealed class DisplayTheoryAttribute : TheoryAttribute
+{
+    public DisplayTheoryAttribute()
+    {
+        if (!DisplayServer.Available) Skip = DisplayFactAttribute.NoDisplay;
     }
 }

@@ -86,6 +86,22 @@ public class AutopilotTests
     }
 
     [Fact]
+    public void Autopilot_BacksOff_WhenPinnedAgainstAWall()
+    {
+        using var h = new GameHarness();
+        h.Play("challenging", 1, autoplay: true);
+        DrivingHarness.Manager.OnSkipbtnckick();
+        h.Step(2);
+        var half = DrivingHarness.Course.Level.Ground / 2;
+        // Nose to the kerb, square on: the route lies behind the car, so it pushes until it gives up and backs off.
+        DrivingHarness.Teleport(new System.Numerics.Vector2(0, -half.Y + 3f), 0);
+        var car = DrivingHarness.Car.GetComponent<Curbside.Vehicle.CarController>()!;
+        bool reversed = false;
+        h.StepUntil(() => reversed |= car.ForwardSpeed < -0.5f, 10, "the autopilot backed off");
+        Assert.True(reversed);
+    }
+
+    [Fact]
     public void Autopilot_ReportsFailure_WhenTheHealthBarRunsOut()
     {
         using var h = new GameHarness();

@@ -63,6 +63,18 @@ public class GameManagerTests
     }
 
     [Fact]
+    public void Failure_RunsNoUnlockStep_AndPaysNothing()
+    {
+        using var h = Scene("scene21", () => { SavedKeys.ModeSel.Set(3); SavedKeys.ClassicLvl.Set(1); });
+        for (int i = 0; i < 4; i++) DrivingHarness.Manager.healthtag();
+        h.StepSeconds(2f);
+        h.AssertShown("FailPanel");
+        h.AssertHidden("CompletePanel");
+        Assert.Equal(0, SavedKeys.Unlocking.Get());
+        Assert.Equal(0, DrivingHarness.Coins);
+    }
+
+    [Fact]
     public void ParkingBar_FillsInTheZone_AndDrainsAtTheSameRateOutside()
     {
         using var h = Scene("scene5");

@@ -22,7 +22,7 @@ public class LevelCameraTests
         Assert.All(views, v => h.AssertHidden(v));
         for (int i = 0; i < presses; i++) h.Press("CameraButton");
         h.AssertShown(shown);
-        Assert.Equal(h.Get<Camera>(shown), Camera.Main);
+        Assert.Equal(h.Get(shown).GetComponentInChildren<Camera>(), Camera.Main);
     }
 
     [Fact]

@@ -5,31 +5,20 @@ namespace Curbside.Engine;
 /// they happen and applied together before a step: bodies first, then colliders, then the bodies whose shapes
 /// changed. The world does the library work through the callbacks it hands in.
 /// </summary>
-internal sealed class StructureQueue<TBody, TCollider>
+/// <param name="createBody">Puts a body in the world, without shapes.</param>
+/// <param name="removeBody">Takes a body and its shapes out; its colliders are to be marked dirty.</param>
+/// <param name="rebuildBody">Places every shape of a body anew.</param>
+/// <param name="addStatic">Puts a collider without a body in the world as static scenery.</param>
+/// <param name="removeCollider">Takes a collider's shape out of its body or the world.</param>
+internal sealed class StructureQueue<TBody, TCollider>(Action<TBody> createBody, Action<TBody> removeBody,
+    Action<TBody> rebuildBody, Action<TCollider> addStatic, Action<TCollider> removeCollider)
     where TBody : Component, IPhysicsBody<TCollider>
     where TCollider : Component, IPhysicsCollider<TBody>
 {
     private readonly List<TBody> _dirtyBodies = new(16);
     private readonly List<TCollider> _dirtyColliders = new(64);
     private readonly List<TCollider> _childColliders = new(16);
-    private readonly Action<TBody> _createBody, _removeBody, _rebuildBody;
-    private readonly Action<TCollider> _addStatic, _removeCollider;
     private bool _dirty;
-
-    /// <param name="createBody">Puts a body in the world, without shapes.</param>
-    /// <param name="removeBody">Takes a body and its shapes out; its colliders are to be marked dirty.</param>
-    /// <param name="rebuildBody">Places every shape of a body anew.</param>
-    /// <param name="addStatic">Puts a collider without a body in the world as static scenery.</param>
-    /// <param name="removeCollider">Takes a collider's shape out of its body or the world.</param>
-    public StructureQueue(Action<TBody> createBody, Action<TBody> removeBody, Action<TBody> rebuildBody,
-        Action<TCollider> addStatic, Action<TCollider> removeCollider)
-    {
-        _createBody = createBody;
-        _removeBody = removeBody;
-        _rebuildBody = rebuildBody;
-        _addStatic = addStatic;
-        _removeCollider = removeCollider;
-    }
 
     public void MarkDirty(TCollider c)
     {
@@ -60,7 +49,7 @@ internal sealed class StructureQueue<TBody, TCollider>
         {
             var rb = _dirtyBodies[i];
             bool want = Wanted(rb);
-            if (!want && rb.InWorld) _removeBody(rb);
+            if (!want && rb.InWorld) removeBody(rb);
             else if (want && !rb.InWorld) CreateBody(rb);
         }
         for (int i = 0; i < _dirtyColliders.Count; i++) ApplyCollider(_dirtyColliders[i]);
@@ -68,7 +57,7 @@ internal sealed class StructureQueue<TBody, TCollider>
         for (int i = 0; i < _dirtyBodies.Count; i++)
         {
             var rb = _dirtyBodies[i];
-            if (rb.InWorld && rb.NeedsRebuild) _rebuildBody(rb);
+            if (rb.InWorld && rb.NeedsRebuild) rebuildBody(rb);
             rb.NeedsRebuild = false;
         }
         _dirtyBodies.Clear();
@@ -76,7 +65,7 @@ internal sealed class StructureQueue<TBody, TCollider>
 
     private void CreateBody(TBody rb)
     {
-        _createBody(rb);
+        createBody(rb);
         rb.NeedsRebuild = true;
         // Colliders that were static, or waiting, now belong to this body.
         _childColliders.Clear();
@@ -89,7 +78,7 @@ internal sealed class StructureQueue<TBody, TCollider>
     {
         bool want = Wanted(c);
         var target = want ? FindBody(c) : null;
-        if (c.InWorld && (!want || c.ShapeDirty || c.Attached != target)) _removeCollider(c);
+        if (c.InWorld && (!want || c.ShapeDirty || c.Attached != target)) removeCollider(c);
         c.ShapeDirty = false;
         if (!want || c.InWorld) return;
         if (target != null)
@@ -99,7 +88,7 @@ internal sealed class StructureQueue<TBody, TCollider>
             target.Colliders.Add(c);
             MarkRebuild(target);
         }
-        else _addStatic(c);
+        else addStatic(c);
     }
 
     /// <summary>The nearest simulated body on the collider's object or a parent.</summary>
