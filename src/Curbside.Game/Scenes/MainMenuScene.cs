@@ -49,9 +49,13 @@ public static class MainMenuScene
 
         var settings = Widgets.Dialog(main.Transform, "Setting_pnl", "Settings", 600, 400);
         menu.Setting_pnl = settings.Transform.Parent!.GameObject;
-        Silent(Widgets.Button(settings.Transform, "SettingsSoundButton", "Switch sound", menu.SoundButton, Palette.Neutral, 24)).Place(0.5f, 0.5f, 0, -60, 280, 60);
+        var soundSwitch = Silent(Widgets.Button(settings.Transform, "SettingsSoundButton", "", menu.SoundButton, Palette.Neutral)).Place(0.5f, 0.5f, 0, -45, 280, 60);
+        var caption = soundSwitch.GameObject.AddComponent<SoundSwitchCaption>();
+        caption.menu = menu;
+        caption.on = Widgets.Label(soundSwitch.Transform, "SettingsSoundOn", "Sound: On", 24, TextAlign.Center, Palette.Text).GameObject;
+        caption.off = Widgets.Label(soundSwitch.Transform, "SettingsSoundOff", "Sound: Off", 24, TextAlign.Center, Palette.TextDim).GameObject;
         var policy = Widgets.Button(settings.Transform, "PrivacyPolicyButton", "Privacy policy", () => App.OpenUrl(App.Settings.PrivacyPolicyUrl), Palette.Neutral, 24)
-            .Place(0.5f, 0.5f, 0, 15, 280, 60);
+            .Place(0.5f, 0.5f, 0, 30, 280, 60);
         policy.Clicked += events.Privacy_Policy;
         Silent(Widgets.Button(settings.Transform, "SettingsBackButton", "Back", menu.Stting_Back_btn, Palette.Accent)).Place(0.5f, 1f, 0, -56, 200, 60);
         menu.Setting_pnl.SetActive(false);
