@@ -78,7 +78,8 @@ public static class MainMenuScene
         Widgets.Body(help.Transform, "Text",
             "Drive your car through the course without hitting the obstacles, pick up coins on the way and stop " +
             "inside the parking bay until the bar is full. Every level you finish pays 500 coins and opens the next one. " +
-            "Spend your coins on new cars in the garage.").Place(0.5f, 0.5f, 0, -10, 660, 220);
+            "Spend your coins on new cars in the garage.\n\nArrow keys or WASD drive, Space is the handbrake, C changes the view and Escape pauses.")
+            .Place(0.5f, 0.5f, 0, -14, 680, 250);
         Silent(Widgets.Button(help.Transform, "ClosePopupButton", "Got it", menu.CanclePopup, Palette.Good)).Place(0.5f, 1f, 0, -60, 220, 64);
         popup.GameObject.SetActive(false);
         var escape = menu.GameObject.AddComponent<BackKey>()
