@@ -11,4 +11,10 @@ public static class TextureNames
     public const string Water = "water";
     public const string ParkingBay = "bay";
     public const string Arrow = "arrow";
+    /// <summary>Red and white diagonal stripes, for barriers and kerbs.</summary>
+    public const string RedStripes = "stripes-red";
+    /// <summary>A light wall with a grid of windows, four across and four up.</summary>
+    public const string Facade = "facade";
+    /// <summary>Square paving slabs, for pavements and docks.</summary>
+    public const string Paving = "paving";
 }

@@ -24,6 +24,10 @@ internal sealed class PlaySceneCameras
     {
         var chase = CameraObject("ChaseCamera", null, ChaseDepth);
         var chaseCam = chase.AddComponent<ChaseCamera>();
+        // High enough to see over the barriers to the next turn, close enough to judge the gaps.
+        chaseCam.Distance = 7.4f;
+        chaseCam.Height = 3.6f;
+        chaseCam.LookHeight = 0.8f;
 
         var introAnchor = new GameObject("IntroAnchor");
         var intro = FlyRound(introAnchor.Transform, "animatedcamera", new Vector3(0, 9, 22), 140f);
@@ -85,6 +89,7 @@ internal sealed class PlaySceneCameras
         var cam = go.AddComponent<Camera>();
         cam.Depth = depth;
         cam.FieldOfView = 60;
+        cam.Background = PlayScenes.Sky;
         return go;
     }
 

@@ -22,7 +22,7 @@ public static class PlayScenes
         // The autopilot comes first so its inputs of a frame reach the car's input reader in that same frame,
         // after the host has written the real devices.
         if (Autopilot.Enabled) new GameObject("Autopilot").AddComponent<AutopilotDriver>();
-        BuildLight();
+        BuildLook();
         var click = new GameObject("ButtonSound") { Tag = Tags.ButtonSound };
         click.AddComponent<AudioSource>().Clip = AudioClip.Click;
         var music = new GameObject("GameplayMusic") { Tag = Tags.GameplayMusic };
@@ -151,10 +151,23 @@ public static class PlayScenes
         return go;
     }
 
-    private static void BuildLight()
+    /// <summary>A clear sunny afternoon; the garage and menus set their own look, so every play scene sets all of it.</summary>
+    private static void BuildLook()
     {
+        var look = GameEngine.Current!.Render;
+        look.Ambient = Ambient;
+        look.FogColor = Haze;
+        look.FogStart = 70f;
+        look.FogEnd = 240f;
         var sun = new GameObject("Sun");
-        sun.AddComponent<Light>().Intensity = 1.05f;
-        sun.Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(-50, 35, 0));
+        var light = sun.AddComponent<Light>();
+        light.Color = Color.Rgb(255, 246, 228);
+        light.Intensity = 1.15f;
+        // High and behind the start: the faces a driver sees are lit, the far sides fall into soft shade.
+        sun.Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(-58, 28, 0));
     }
+
+    public static readonly Color Ambient = Color.Rgb(150, 160, 182);
+    public static readonly Color Haze = Color.Rgb(206, 226, 244);
+    public static readonly Color Sky = Color.Rgb(92, 160, 232);
 }

@@ -58,6 +58,9 @@ internal sealed unsafe class TextureLibrary : IDisposable
         TextureNames.RoadLines => static (u, v, x, y) => Road(u, v, x, y),
         TextureNames.ParkingBay => static (u, v, x, y) => Bay(u, v, x, y),
         TextureNames.Arrow => static (u, v, _, _) => Arrow(u, v),
+        TextureNames.RedStripes => static (u, v, _, _) => (u + v) * 4 % 1f < 0.5f ? new RColor(228, 42, 36, 255) : new RColor(248, 248, 248, 255),
+        TextureNames.Facade => static (u, v, x, y) => Facade(u, v, x, y),
+        TextureNames.Paving => static (u, v, x, y) => Paving(u, v, x, y),
         _ => null,
     };
 
@@ -81,6 +84,21 @@ internal sealed unsafe class TextureLibrary : IDisposable
         var asphalt = Shade(new RColor(74, 76, 82, 255), Noise(x, y) * 0.14f);
         bool line = u < 0.05f || u > 0.95f || v < 0.05f;
         return line ? new RColor(240, 240, 240, 255) : asphalt;
+    }
+
+    private static RColor Facade(float u, float v, int x, int y)
+    {
+        float cu = u * 4 % 1f, cv = v * 4 % 1f;
+        bool glass = cu > 0.2f && cu < 0.8f && cv > 0.28f && cv < 0.82f;
+        // Glass darkens toward the bottom of each pane, as if it reflected the sky above.
+        return glass ? Shade(new RColor(120, 160, 200, 255), 0.25f - cv * 0.5f) : Shade(new RColor(250, 250, 250, 255), Noise(x, y) * 0.04f);
+    }
+
+    private static RColor Paving(float u, float v, int x, int y)
+    {
+        float cu = u * 4 % 1f, cv = v * 4 % 1f;
+        bool joint = cu < 0.04f || cv < 0.04f;
+        return joint ? new RColor(150, 150, 146, 255) : Shade(new RColor(214, 212, 204, 255), Noise(x, y) * 0.06f + Noise(x / 64, y / 64) * 0.06f);
     }
 
     // A white arrow pointing along −V (up the texture), on a clear background.

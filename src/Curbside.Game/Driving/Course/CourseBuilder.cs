@@ -22,7 +22,7 @@ public static class CourseBuilder
         BuildGround(level, root.Transform);
         foreach (var road in level.Roads) BuildRoad(road, root.Transform);
         foreach (var w in level.Walls) Block(root.Transform, "Wall", w, CourseMaterials.Concrete, Tags.Collider);
-        foreach (var b in level.Barriers) Block(root.Transform, "Barrier", b, CourseMaterials.Barrier, Tags.Hurdle);
+        foreach (var b in level.Barriers) BuildBarrier(root.Transform, b);
         foreach (var c in level.Cones) BuildCone(root.Transform, c);
         for (int i = 0; i < level.ParkedCars.Count; i++) BuildParkedCar(root.Transform, level.ParkedCars[i], i);
         foreach (var c in level.Coins) BuildCoin(root.Transform, c);
@@ -63,17 +63,44 @@ public static class CourseBuilder
         var g = level.Ground;
         var field = Visual(root, "Field", PrimitiveMesh.Plane, CourseMaterials.Grass, new Vector3(0, -0.01f, 0), new Vector3(g.X + 240, 1, g.Y + 240));
         field.Tag = Tags.Ground;
+        Visual(root, "Pavement", PrimitiveMesh.Plane, CourseMaterials.Pavement, new Vector3(0, -0.005f, 0), new Vector3(g.X + 2 * PavementWidth, 1, g.Y + 2 * PavementWidth));
         Visual(root, "Lot", PrimitiveMesh.Plane, CourseMaterials.Asphalt, Vector3.Zero, new Vector3(g.X, 1, g.Y));
         var slab = new GameObject("GroundSlab", root) { Tag = Tags.Ground };
         slab.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
         slab.AddComponent<BoxCollider>().Size = new Vector3(g.X + 240, 1, g.Y + 240);
-        // A kerb around the lot keeps the car on the course; it counts as an obstacle.
         float hx = g.X / 2, hz = g.Y / 2;
-        Block(root, "Kerb", new LevelBox(0, -hz - 0.25f, g.X + 1, 0.5f, BoundaryHeight, 0), CourseMaterials.Kerb, Tags.Collider);
-        Block(root, "Kerb", new LevelBox(0, hz + 0.25f, g.X + 1, 0.5f, BoundaryHeight, 0), CourseMaterials.Kerb, Tags.Collider);
-        Block(root, "Kerb", new LevelBox(-hx - 0.25f, 0, 0.5f, g.Y, BoundaryHeight, 0), CourseMaterials.Kerb, Tags.Collider);
-        Block(root, "Kerb", new LevelBox(hx + 0.25f, 0, 0.5f, g.Y, BoundaryHeight, 0), CourseMaterials.Kerb, Tags.Collider);
+        Boundary(root, new Vector2(0, -hz - 0.25f), g.X + 1, 0);
+        Boundary(root, new Vector2(0, hz + 0.25f), g.X + 1, 0);
+        Boundary(root, new Vector2(-hx - 0.25f, 0), g.Y, 90);
+        Boundary(root, new Vector2(hx + 0.25f, 0), g.Y, 90);
     }
+
+    private const float PavementWidth = 5f;
+
+    /// <summary>
+    /// One side of the lot: a full-height box keeps the car on the course and counts as an obstacle; what shows
+    /// is a low striped kerb with a rail fence on it, so the lot stays open to the view.
+    /// </summary>
+    private static void Boundary(Transform root, Vector2 at, float length, float yaw)
+    {
+        var side = new GameObject("Kerb", root) { Tag = Tags.Collider };
+        side.Transform.LocalPosition = new Vector3(at.X, 0, at.Y);
+        side.Transform.LocalRotation = Yaw(yaw);
+        var box = side.AddComponent<BoxCollider>();
+        box.Size = new Vector3(length, BoundaryHeight, 0.5f);
+        box.Center = new Vector3(0, BoundaryHeight / 2, 0);
+        Visual(side.Transform, "Stone", PrimitiveMesh.Cube, CourseMaterials.Kerb, new Vector3(0, 0.15f, 0), new Vector3(length, 0.3f, 0.5f));
+        Visual(side.Transform, "RailTop", PrimitiveMesh.Cube, CourseMaterials.FenceRail, new Vector3(0, 1.1f, 0), new Vector3(length, 0.08f, 0.08f));
+        Visual(side.Transform, "RailMid", PrimitiveMesh.Cube, CourseMaterials.FenceRail, new Vector3(0, 0.7f, 0), new Vector3(length, 0.06f, 0.06f));
+        int posts = Math.Max(2, (int)(length / FencePostSpacing) + 1);
+        for (int i = 0; i < posts; i++)
+        {
+            float x = -length / 2 + 0.2f + (length - 0.4f) * i / (posts - 1);
+            Visual(side.Transform, "Post", PrimitiveMesh.Cube, CourseMaterials.FencePost, new Vector3(x, 0.6f, 0), new Vector3(0.1f, 1.2f, 0.1f));
+        }
+    }
+
+    private const float FencePostSpacing = 4.5f;
 
     private static void BuildRoad(LevelRoad road, Transform root)
     {
@@ -82,7 +109,7 @@ public static class CourseBuilder
         if (length < 0.01f) return;
         var mid = (road.From + road.To) / 2;
         float yaw = MathF.Atan2(-d.X, -d.Y) * MathUtil.Rad2Deg;
-        var strip = Visual(root, "Road", PrimitiveMesh.Plane, CourseMaterials.Road, new Vector3(mid.X, 0.01f, mid.Y), new Vector3(road.Width, 1, length));
+        var strip = Visual(root, "Road", PrimitiveMesh.Plane, CourseMaterials.Road(length), new Vector3(mid.X, 0.01f, mid.Y), new Vector3(road.Width, 1, length));
         strip.Transform.LocalRotation = Yaw(yaw);
     }
 
@@ -93,6 +120,14 @@ public static class CourseBuilder
         go.Tag = tag;
         go.AddComponent<BoxCollider>();
         return go;
+    }
+
+    /// <summary>A striped board on two dark feet; the whole box is the obstacle.</summary>
+    private static void BuildBarrier(Transform root, LevelBox b)
+    {
+        var barrier = Block(root, "Barrier", b, CourseMaterials.Barrier, Tags.Hurdle);
+        float foot = 0.1f / b.Height;
+        Visual(barrier.Transform, "Foot", PrimitiveMesh.Cube, CourseMaterials.BarrierFoot, new Vector3(0, -0.5f + foot / 2, 0), new Vector3(1.06f, foot, 1.3f));
     }
 
     private static void BuildCone(Transform root, Vector2 at)
@@ -126,8 +161,11 @@ public static class CourseBuilder
         var trigger = coin.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(1.2f, 2f, 1.2f);
-        var disc = Visual(coin.Transform, "Disc", PrimitiveMesh.Cylinder, CourseMaterials.Coin, Vector3.Zero, new Vector3(0.8f, 0.1f, 0.8f));
+        // A lit gold rim round two bright faces reads as a coin from any side; the soft blot below seats it.
+        var disc = Visual(coin.Transform, "Disc", PrimitiveMesh.Cylinder, CourseMaterials.Coin, Vector3.Zero, new Vector3(0.8f, 0.12f, 0.8f));
         disc.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(90, 0, 0));
+        Visual(disc.Transform, "Face", PrimitiveMesh.Cylinder, CourseMaterials.CoinFace, Vector3.Zero, new Vector3(0.72f, 1.15f, 0.72f));
+        Visual(coin.Transform, "Shadow", PrimitiveMesh.Cylinder, CourseMaterials.Shadow, new Vector3(0, -0.97f, 0), new Vector3(0.8f, 0.01f, 0.8f));
         coin.AddComponent<CoinSpin>();
     }
 
@@ -174,8 +212,10 @@ public static class CourseBuilder
                 var tree = new GameObject("Tree", root);
                 tree.Transform.LocalPosition = new Vector3(b.X, 0, b.Z);
                 float k = 0.8f + (i * 37 % 10) / 20f;
+                var leaves = CourseMaterials.Leaves[i % CourseMaterials.Leaves.Length];
                 Visual(tree.Transform, "Trunk", PrimitiveMesh.Cylinder, CourseMaterials.Trunk, new Vector3(0, 1.1f * k, 0), new Vector3(0.35f, 2.2f * k, 0.35f));
-                Visual(tree.Transform, "Crown", PrimitiveMesh.Sphere, CourseMaterials.Leaves, new Vector3(0, 3f * k, 0), new Vector3(2.4f * k, 2.6f * k, 2.4f * k));
+                Visual(tree.Transform, "Crown", PrimitiveMesh.Sphere, leaves, new Vector3(0, 3f * k, 0), new Vector3(2.6f * k, 2.4f * k, 2.6f * k));
+                Visual(tree.Transform, "CrownTop", PrimitiveMesh.Sphere, leaves, new Vector3(0.2f * k, 4.1f * k, -0.1f * k), new Vector3(1.7f * k, 1.6f * k, 1.7f * k));
                 var trunk = tree.AddComponent<BoxCollider>();
                 trunk.Size = new Vector3(0.4f, 3f, 0.4f);
                 trunk.Center = new Vector3(0, 1.5f, 0);
@@ -207,12 +247,45 @@ public static class CourseBuilder
         Visual(go.Transform, "LineLeft", PrimitiveMesh.Cube, line, new Vector3(-bay.Width / 2, 0.02f, 0), new Vector3(t, 0.02f, bay.Depth));
         Visual(go.Transform, "LineRight", PrimitiveMesh.Cube, line, new Vector3(bay.Width / 2, 0.02f, 0), new Vector3(t, 0.02f, bay.Depth));
         Visual(go.Transform, "LineEnd", PrimitiveMesh.Cube, line, new Vector3(0, 0.02f, -bay.Depth / 2), new Vector3(bay.Width + t, 0.02f, t));
+        if (tag == Tags.Finish) Highlight(go.Transform, bay);
         var zone = new GameObject(name + "Zone", go.Transform) { Tag = tag };
         zone.Transform.LocalPosition = new Vector3(0, 1f, -bay.Depth / 2 + FinishTriggerDepth / 2);
         var trigger = zone.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(bay.Width - 0.4f, 2f, FinishTriggerDepth);
         return go;
+    }
+
+    /// <summary>
+    /// What makes the finish stand out from across the lot: a green wash on the bay, glowing low walls round it,
+    /// a chequered strip at its far end and a turning arrow floating above it.
+    /// </summary>
+    private static void Highlight(Transform bay, LevelBox b)
+    {
+        const float glow = 0.7f;
+        Visual(bay, "Wash", PrimitiveMesh.Plane, CourseMaterials.FinishFloor, new Vector3(0, 0.025f, 0), new Vector3(b.Width - 0.2f, 1, b.Depth - 0.2f));
+        Visual(bay, "Checks", PrimitiveMesh.Plane, CourseMaterials.FinishChecks, new Vector3(0, 0.03f, -b.Depth / 2 + 0.35f), new Vector3(b.Width - 0.3f, 1, 0.5f));
+        GlowWall(bay, new Vector3(-b.Width / 2, glow / 2, 0), 90, b.Depth, glow);
+        GlowWall(bay, new Vector3(b.Width / 2, glow / 2, 0), 90, b.Depth, glow);
+        GlowWall(bay, new Vector3(0, glow / 2, -b.Depth / 2), 0, b.Width, glow);
+        var marker = new GameObject("FinishMarker", bay);
+        marker.Transform.LocalPosition = new Vector3(0, 4f, 0);
+        for (int face = 0; face < 2; face++)
+        {
+            var arrow = Visual(marker.Transform, "Arrow", PrimitiveMesh.Plane, CourseMaterials.FinishMarker, Vector3.Zero, new Vector3(2.2f, 1, 2.8f));
+            arrow.Transform.LocalRotation = Yaw(face * 180) * MathUtil.FromEulerDegrees(new Vector3(-90, 0, 0));
+        }
+        marker.AddComponent<CoinSpin>().DegreesPerSecond = 90f;
+    }
+
+    /// <summary>An upright see-through panel, drawn from both sides.</summary>
+    private static void GlowWall(Transform parent, Vector3 at, float yaw, float length, float height)
+    {
+        for (int face = 0; face < 2; face++)
+        {
+            var wall = Visual(parent, "Glow", PrimitiveMesh.Plane, CourseMaterials.FinishGlow, at, new Vector3(length, 1, height));
+            wall.Transform.LocalRotation = Yaw(yaw + face * 180) * MathUtil.FromEulerDegrees(new Vector3(90, 0, 0));
+        }
     }
 
     private static readonly AnimationClip Wave = new(

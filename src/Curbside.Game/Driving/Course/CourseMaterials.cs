@@ -1,36 +1,71 @@
+using System.Numerics;
 using Curbside.Engine;
 
 namespace Curbside.Game.Driving.Course;
 
-/// <summary>The shared looks of course pieces: one material per surface, reused by every level.</summary>
+/// <summary>
+/// The shared looks of course pieces: one material per surface, reused by every level. Textured surfaces keep a
+/// near-white tint, as the texture already carries their colour and the tint only multiplies it.
+/// </summary>
 internal static class CourseMaterials
 {
-    public static readonly Material Grass = new(Color.Rgb(86, 150, 70), TextureNames.Grass);
-    public static readonly Material Asphalt = new(Color.Rgb(70, 72, 78), TextureNames.Asphalt);
-    public static readonly Material Road = new(Color.Rgb(60, 62, 68), TextureNames.RoadLines);
-    public static readonly Material Concrete = new(Color.Rgb(190, 186, 176));
-    public static readonly Material Kerb = new(Color.Rgb(230, 230, 230), TextureNames.Stripes);
-    public static readonly Material Barrier = new(Color.Rgb(235, 60, 40), TextureNames.Stripes);
-    public static readonly Material Cone = new(Color.Rgb(255, 110, 20));
-    public static readonly Material ConeBand = new(Color.White);
-    public static readonly Material Coin = new(Color.Rgb(255, 210, 60)) { Unlit = true };
-    public static readonly Material Bay = new(Color.Rgb(250, 250, 250), TextureNames.ParkingBay);
-    public static readonly Material BayLine = new(Color.Rgb(255, 220, 40)) { Unlit = true };
+    /// <summary>Metres one copy of the road texture covers along the road: two dashes of its centre line.</summary>
+    public const float RoadRepeat = 6f;
+
+    public static readonly Material Grass = new(Color.Rgb(236, 250, 226), TextureNames.Grass) { TextureScale = new Vector2(60, 60) };
+    public static readonly Material Pavement = new(Color.Rgb(236, 234, 228), TextureNames.Paving) { TextureScale = new Vector2(13, 13) };
+    // The lot's grain tiles every few metres on a lot of the usual size.
+    public static readonly Material Asphalt = new(Color.Rgb(242, 242, 246), TextureNames.Asphalt) { TextureScale = new Vector2(18, 18) };
+    public static readonly Material Concrete = new(Color.Rgb(214, 210, 200), TextureNames.Paving);
+    public static readonly Material Kerb = new(Color.White, TextureNames.RedStripes) { TextureScale = new Vector2(36, 1) };
+    public static readonly Material FenceRail = new(Color.Rgb(226, 230, 236));
+    public static readonly Material FencePost = new(Color.Rgb(92, 100, 112));
+    public static readonly Material Barrier = new(Color.White, TextureNames.RedStripes);
+    public static readonly Material BarrierFoot = new(Color.Rgb(104, 108, 118));
+    public static readonly Material Cone = new(Color.Rgb(255, 112, 16));
+    public static readonly Material ConeBand = new(Color.White) { Unlit = true };
+    public static readonly Material Coin = new(Color.Rgb(255, 196, 40));
+    public static readonly Material CoinFace = new(Color.Rgb(255, 226, 90)) { Unlit = true };
+    public static readonly Material Shadow = new(Color.Rgb(10, 14, 24, 70));
+    public static readonly Material Bay = new(Color.White, TextureNames.ParkingBay);
+    public static readonly Material FinishFloor = new(Color.Rgb(60, 210, 110, 90)) { Unlit = true };
+    public static readonly Material FinishGlow = new(Color.Rgb(90, 240, 140, 55)) { Unlit = true };
+    public static readonly Material FinishChecks = new(Color.White, TextureNames.Checker) { TextureScale = new Vector2(2, 0.25f) };
+    public static readonly Material FinishMarker = new(Color.Rgb(70, 235, 130), TextureNames.Arrow) { Unlit = true };
+    public static readonly Material BayLine = new(Color.Rgb(255, 222, 40)) { Unlit = true };
     public static readonly Material FirstBayLine = new(Color.Rgb(60, 200, 255)) { Unlit = true };
     public static readonly Material Arrow = new(Color.Rgb(60, 220, 110), TextureNames.Arrow) { Unlit = true };
-    public static readonly Material Water = new(Color.Rgb(40, 110, 180), TextureNames.Water);
-    public static readonly Material Platform = new(Color.Rgb(120, 90, 60));
-    public static readonly Material Dock = new(Color.Rgb(150, 120, 80));
-    public static readonly Material Trunk = new(Color.Rgb(110, 76, 44));
-    public static readonly Material Leaves = new(Color.Rgb(52, 128, 60));
-    public static readonly Material LampPost = new(Color.Rgb(60, 64, 70));
-    public static readonly Material LampHead = new(Color.Rgb(255, 240, 190)) { Unlit = true };
-    public static readonly Material Roof = new(Color.Rgb(90, 80, 76));
-    public static readonly Material Marker = new(Color.Rgb(255, 255, 255, 0));
+    public static readonly Material Water = new(Color.White, TextureNames.Water);
+    public static readonly Material Platform = new(Color.Rgb(150, 112, 72));
+    public static readonly Material Dock = new(Color.Rgb(226, 214, 190), TextureNames.Paving);
+    public static readonly Material Trunk = new(Color.Rgb(122, 84, 50));
+    public static readonly Material LampPost = new(Color.Rgb(70, 76, 86));
+    public static readonly Material LampHead = new(Color.Rgb(255, 244, 200)) { Unlit = true };
+    public static readonly Material Roof = new(Color.Rgb(104, 96, 92));
+
+    public static readonly Material[] Leaves =
+    [
+        new(Color.Rgb(70, 150, 64)), new(Color.Rgb(96, 168, 70)), new(Color.Rgb(52, 128, 74)),
+    ];
 
     public static readonly Material[] Buildings =
     [
-        new(Color.Rgb(214, 196, 168)), new(Color.Rgb(176, 196, 214)), new(Color.Rgb(222, 176, 160)),
-        new(Color.Rgb(196, 210, 170)), new(Color.Rgb(230, 220, 200)),
+        new(Color.Rgb(240, 214, 176), TextureNames.Facade), new(Color.Rgb(186, 212, 236), TextureNames.Facade),
+        new(Color.Rgb(240, 184, 164), TextureNames.Facade), new(Color.Rgb(208, 228, 180), TextureNames.Facade),
+        new(Color.Rgb(246, 236, 214), TextureNames.Facade),
     ];
+
+    private static readonly Dictionary<int, Material> RoadByRepeats = new();
+
+    /// <summary>The road look for a strip of a length, its dashes kept about the same size on every strip.</summary>
+    public static Material Road(float length)
+    {
+        int repeats = Math.Max(1, (int)MathF.Round(length / RoadRepeat));
+        if (!RoadByRepeats.TryGetValue(repeats, out var m))
+        {
+            m = new Material(Color.Rgb(236, 236, 240), TextureNames.RoadLines) { TextureScale = new Vector2(1, repeats) };
+            RoadByRepeats.Add(repeats, m);
+        }
+        return m;
+    }
 }
