@@ -269,10 +269,10 @@ public static class CourseBuilder
         GlowWall(bay, new Vector3(b.Width / 2, glow / 2, 0), 90, b.Depth, glow);
         GlowWall(bay, new Vector3(0, glow / 2, -b.Depth / 2), 0, b.Width, glow);
         var marker = new GameObject("FinishMarker", bay);
-        marker.Transform.LocalPosition = new Vector3(0, 4f, 0);
+        marker.Transform.LocalPosition = new Vector3(0, 3.8f, 0);
         for (int face = 0; face < 2; face++)
         {
-            var arrow = Visual(marker.Transform, "Arrow", PrimitiveMesh.Plane, CourseMaterials.FinishMarker, Vector3.Zero, new Vector3(2.2f, 1, 2.8f));
+            var arrow = Visual(marker.Transform, "Arrow", PrimitiveMesh.Plane, CourseMaterials.FinishMarker, Vector3.Zero, new Vector3(1.8f, 1, 2.3f));
             arrow.Transform.LocalRotation = Yaw(face * 180) * MathUtil.FromEulerDegrees(new Vector3(-90, 0, 0));
         }
         marker.AddComponent<CoinSpin>().DegreesPerSecond = 90f;
