@@ -58,6 +58,25 @@ public sealed class CarController : Behaviour
         }
     }
 
+    /// <summary>Tunes the engine, brakes, steering, driven wheels and tyres from a car's handling record.</summary>
+    public void Apply(CarHandling handling)
+    {
+        Torque = handling.Curve;
+        MaxMotorTorque = handling.PeakTorque;
+        MaxBrakeTorque = handling.BrakeTorque;
+        EngineBrakeTorque = handling.Mass * CarHandling.EngineBrakePerKg;
+        TopSpeed = handling.TopSpeed;
+        MaxSteerAngle = handling.SteerLock;
+        HighSpeedSteerAngle = handling.HighSpeedSteer;
+        FrontDrive = handling.Drive != DriveLayout.Rear;
+        RearDrive = handling.Drive != DriveLayout.Front;
+        for (int i = 0; i < Colliders.Length; i++)
+        {
+            Colliders[i].ForwardStiffness = handling.Grip;
+            Colliders[i].SidewaysStiffness = handling.Grip;
+        }
+    }
+
     /// <summary>The widest steering angle allowed at a speed in km/h.</summary>
     public float SteerLimit(float kmh) =>
         MathUtil.Lerp(MaxSteerAngle, HighSpeedSteerAngle, MathF.Abs(kmh) / SteerNarrowingSpeed);

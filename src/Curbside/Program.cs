@@ -31,7 +31,16 @@ public static class Program
         }
 
         using var services = HostServices.Create(options);
-        return options.Headless ? HeadlessHost.Run(options, services) : WindowedHost.Run(options, services);
+        try
+        {
+            return options.Headless ? HeadlessHost.Run(options, services) : WindowedHost.Run(options, services);
+        }
+        catch (Exception e)
+        {
+            // A fault outside any behaviour ends the run, but with the story in the log rather than a bare crash.
+            Log.Error($"The game stopped on an unexpected error: {e}");
+            return 1;
+        }
     }
 
     /// <summary>Creates the engine and opens what the command line asks for; null (with a message) when it cannot.</summary>

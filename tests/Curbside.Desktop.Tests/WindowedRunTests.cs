@@ -19,6 +19,8 @@ public class WindowedRunTests(DisplayServer display)
             var result = GameProcess.Run(["--scene", "Showcase", "--quit-after", "3", "--screenshot", shot], Env);
             Assert.True(result.ExitCode == 0, result.ToString());
             Assert.Matches(@"fps\.median: \d+(\.\d)? fps", result.Stdout);
+            // Drawing the lit scene and its UI allocates nothing once warmed up.
+            Assert.Contains("alloc.bytes_per_frame: 0 B", result.Stdout);
             // Without a sound card the game says so once; ALSA's own complaints stay out of the way.
             Assert.DoesNotContain("ALSA lib", result.Stderr);
             Assert.True(Count(result.Stderr, "runs silent") <= 1, result.Stderr);
@@ -125,6 +127,26 @@ public class WindowedRunTests(DisplayServer display)
                     else if (Math.Abs(r - 170) < 12 && Math.Abs(g - 182) < 12 && Math.Abs(b - 204) < 12) dim++;
                 }
             Assert.True(bright > 150 && dim < bright / 4, $"After the click the label shows {bright} white and {dim} dim pixels.");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact(NeedsXdotool = true)]
+    public void F11_TogglesFullscreen()
+    {
+        string shot = Path.Combine(Path.GetTempPath(), $"curbside-f11-{Guid.NewGuid():N}.png");
+        try
+        {
+            var run = Task.Run(() => GameProcess.Run(["--scene", "Showcase", "--window", "800x600", "--quit-after", "5", "--screenshot", shot], Env));
+            Assert.True(Xdotool.WaitForWindow(display.Display!, "Curbside", TimeSpan.FromSeconds(20)), "The game window never appeared.");
+            Xdotool.Key(display.Display!, "F11");
+            var result = run.Result;
+            Assert.True(result.ExitCode == 0, result.ToString());
+            var png = Png.Read(shot);
+            Assert.Equal((1280, 720), (png.Width, png.Height));
         }
         finally
         {

@@ -70,8 +70,8 @@ public static class CustomiseUi
             }
         }
         if (swatch != null)
-            Widgets.Label(panel, "Hint", "Tap a colour. " + count.ToString(CultureInfo.InvariantCulture) + " paints, each with its own livery.", 16, TextAlign.Center, Palette.TextDim)
-                .Place(0.5f, 0, 0, 220, 270, 40).Wrap = true;
+            Widgets.Label(panel, "Hint", "Tap a colour. The first keeps each car's factory paint; every paint has its own livery.", 16, TextAlign.Center, Palette.TextDim)
+                .Place(0.5f, 0, 0, 222, 270, 64).Wrap = true;
         return panel.GameObject;
     }
 

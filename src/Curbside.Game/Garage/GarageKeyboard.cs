@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Ui;
 
 namespace Curbside.Game.Garage;
 
@@ -13,6 +14,11 @@ public sealed class GarageKeyboard : Behaviour
     public GarageShop? shop;
     /// <summary>The arena's panel; keys only act while it is up.</summary>
     public GameObject? panel;
+    /// <summary>Presses the focused button on Enter; the car's select then stands back.</summary>
+    public KeyboardNavigator? navigator;
+
+    /// <summary>True while the arrows browse the cars (the arena is up and no customisation panel is open).</summary>
+    public bool UsesArrows => selection != null && panel != null && panel.ActiveInHierarchy && custom?.Main_Bottom_Bar is not { ActiveSelf: false };
 
     protected override void Update()
     {
@@ -29,8 +35,10 @@ public sealed class GarageKeyboard : Behaviour
         else if (panelOpen) return;
         else if (Input.GetKeyDown(Key.Right)) Click(selection.nextbtn);
         else if (Input.GetKeyDown(Key.Left)) Click(selection.backbtn);
-        else if (Input.GetKeyDown(Key.Enter)) Click(selection.SelectCar[selection.currentIndex]);
+        else if (Input.GetKeyDown(Key.Enter) && !NavigatorTookEnter()) Click(selection.SelectCar[selection.currentIndex]);
     }
+
+    private bool NavigatorTookEnter() => navigator != null && (navigator.Focused != null || navigator.PressedFrame == Time.FrameCount);
 
     /// <summary>Goes through the button, so a hidden arrow or a locked car's covered select button does nothing.</summary>
     private static void Click(GameObject? target)

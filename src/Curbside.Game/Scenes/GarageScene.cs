@@ -93,6 +93,7 @@ public static class GarageScene
         keys.custom = custom;
         keys.shop = shop;
         keys.panel = pannalOld;
+        keys.navigator = KeyboardNavigator.Add(() => keys.UsesArrows);
     }
 
     /// <summary>A car on the stand: dressed, labelled, its ride height shown on the stand, in the stored look.</summary>

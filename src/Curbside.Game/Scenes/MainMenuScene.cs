@@ -49,9 +49,13 @@ public static class MainMenuScene
 
         var settings = Widgets.Dialog(main.Transform, "Setting_pnl", "Settings", 600, 400);
         menu.Setting_pnl = settings.Transform.Parent!.GameObject;
-        Silent(Widgets.Button(settings.Transform, "SettingsSoundButton", "Switch sound", menu.SoundButton, Palette.Neutral, 24)).Place(0.5f, 0.5f, 0, -60, 280, 60);
+        var soundSwitch = Silent(Widgets.Button(settings.Transform, "SettingsSoundButton", "", menu.SoundButton, Palette.Neutral)).Place(0.5f, 0.5f, 0, -45, 280, 60);
+        var caption = soundSwitch.GameObject.AddComponent<SoundSwitchCaption>();
+        caption.menu = menu;
+        caption.on = Widgets.Label(soundSwitch.Transform, "SettingsSoundOn", "Sound: On", 24, TextAlign.Center, Palette.Text).GameObject;
+        caption.off = Widgets.Label(soundSwitch.Transform, "SettingsSoundOff", "Sound: Off", 24, TextAlign.Center, Palette.TextDim).GameObject;
         var policy = Widgets.Button(settings.Transform, "PrivacyPolicyButton", "Privacy policy", () => App.OpenUrl(App.Settings.PrivacyPolicyUrl), Palette.Neutral, 24)
-            .Place(0.5f, 0.5f, 0, 15, 280, 60);
+            .Place(0.5f, 0.5f, 0, 30, 280, 60);
         policy.Clicked += events.Privacy_Policy;
         Silent(Widgets.Button(settings.Transform, "SettingsBackButton", "Back", menu.Stting_Back_btn, Palette.Accent)).Place(0.5f, 1f, 0, -56, 200, 60);
         menu.Setting_pnl.SetActive(false);
@@ -74,13 +78,15 @@ public static class MainMenuScene
         Widgets.Body(help.Transform, "Text",
             "Drive your car through the course without hitting the obstacles, pick up coins on the way and stop " +
             "inside the parking bay until the bar is full. Every level you finish pays 500 coins and opens the next one. " +
-            "Spend your coins on new cars in the garage.").Place(0.5f, 0.5f, 0, -10, 660, 220);
+            "Spend your coins on new cars in the garage.\n\nArrow keys or WASD drive, Space is the handbrake, C changes the view and Escape pauses.")
+            .Place(0.5f, 0.5f, 0, -14, 680, 250);
         Silent(Widgets.Button(help.Transform, "ClosePopupButton", "Got it", menu.CanclePopup, Palette.Good)).Place(0.5f, 1f, 0, -60, 220, 64);
         popup.GameObject.SetActive(false);
         var escape = menu.GameObject.AddComponent<BackKey>()
             .When(menu.Quit_pnl, menu.Quit_no).When(menu.Setting_pnl, menu.Stting_Back_btn)
             .When(menu.urlPanel, menu.closeURLPanel).When(popup.GameObject, menu.CanclePopup);
         escape.Otherwise = menu.Exit;
+        KeyboardNavigator.Add();
         howTo.Clicked += () =>
         {
             popup.GameObject.SetActive(true);

@@ -30,10 +30,11 @@ internal static class PlaySceneCars
         var root = new GameObject("PlayerCar" + (index + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture)) { Tag = Tags.Player };
         var model = CarModels.Build(index, root.Transform);
         var s = model.Style;
+        var handling = PlayerCarHandling.For(index);
         var body = root.AddComponent<Rigidbody>();
-        body.Mass = s.Mass;
-        body.CenterOfMass = new Vector3(0, s.Clearance + 0.15f, 0);
-        body.Drag = 0.02f;
+        body.Mass = handling.Mass;
+        body.CenterOfMass = new Vector3(0, handling.CenterOfMassHeight, 0);
+        body.Drag = CarHandling.BodyDrag;
         body.AngularDrag = 0.6f;
 
         var hull = new GameObject("Hull", root.Transform) { Tag = Tags.PlayerCar };
@@ -50,17 +51,15 @@ internal static class PlaySceneCars
             var wc = mount.AddComponent<WheelCollider>();
             wc.Radius = s.WheelRadius;
             wc.SuspensionDistance = SuspensionTravel;
-            wc.Spring = s.Mass * 26f;
-            wc.Damper = s.Mass * 3.2f;
+            wc.Spring = handling.Mass * 26f;
+            wc.Damper = handling.Mass * 3.2f;
             colliders[w] = wc;
         }
 
         var controller = root.AddComponent<CarController>();
         controller.Colliders = colliders;
         controller.Visuals = model.Wheels;
-        // Heavier cars get more torque so every car pulls alike.
-        controller.MaxMotorTorque = s.Mass * 1.5f;
-        controller.MaxBrakeTorque = s.Mass * 0.7f;
+        controller.Apply(handling);
         root.AddComponent<PlayerCarInput>();
         root.AddComponent<PlayerTrigerScrip>().ChaseCamera = chaseCamera;
         var suspension = new List<ISuspension>(4);

@@ -47,6 +47,7 @@ public static class SelectionScene
         ui.Plain(Widgets.Button(card.Transform, "PromoOpenButton", "Have a look", lv.OpenPromoApp1, Palette.Accent, 26)).Place(0.5f, 1f, -130, -64, 220, 64);
         ui.Plain(Widgets.Button(card.Transform, "PromoCloseButton", "Close", lv.CanclePopUp, Palette.Neutral)).Place(0.5f, 1f, 130, -64, 220, 64);
         BindEscape(lv);
+        KeyboardNavigator.Add();
         // The promo waits for a return from a race; the screen then keeps it up on every third return.
         popup.GameObject.SetActive(GameManager.Checck);
     }

@@ -33,5 +33,6 @@ public static class StartUpScene
         Widgets.Button(privacy.Transform, "AcceptButton", "Accept", splash.Agree, Palette.Good).Place(0.5f, 1f, 150, -70, 240, 64);
         Widgets.Button(privacy.Transform, "PrivacyPolicyButton", "Privacy policy", splash.Pivacy_policy, Palette.Neutral, 24)
             .Place(0.5f, 1f, -150, -70, 240, 64);
+        KeyboardNavigator.Add();
     }
 }

@@ -167,11 +167,12 @@ public static class Widgets
     /// </summary>
     public static UiImage LockOverlay(Transform parent, string name)
     {
+        // The padlock sits in a corner so the dimmed level number under the cover stays legible.
         var cover = Panel(parent, name, Palette.Locked, 16);
-        var shackle = Panel(cover.Transform, "Shackle", Color.Clear, 12).Place(0.5f, 0.5f, 0, -14, 30, 34);
+        var shackle = Panel(cover.Transform, "Shackle", Color.Clear, 7).Place(1f, 1f, -13, -20, 14, 17);
         shackle.Outline = Palette.TextDim;
         shackle.RaycastTarget = false;
-        var body = Panel(cover.Transform, "Body", Palette.TextDim, 6).Place(0.5f, 0.5f, 0, 8, 44, 32);
+        var body = Panel(cover.Transform, "Body", Palette.TextDim, 4).Place(1f, 1f, -8, -8, 24, 16);
         body.RaycastTarget = false;
         return cover;
     }

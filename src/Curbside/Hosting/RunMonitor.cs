@@ -12,8 +12,6 @@ internal sealed class RunMonitor(HostOptions options)
 
     private double _elapsed;
 
-    public double Elapsed => _elapsed;
-
     /// <summary>The end of the run, or null while it goes on.</summary>
     public RunEnd? AfterFrame(GameEngine engine, bool platformQuit, float delta)
     {

@@ -16,8 +16,10 @@ internal sealed class WindowShape(HostOptions options, ScreenOrientation start)
         if (IsWindowState(Raylib_cs.ConfigFlags.BorderlessWindowMode)) ToggleBorderlessWindowed();
         int monitor = GetCurrentMonitor();
         int mw = GetMonitorWidth(monitor), mh = GetMonitorHeight(monitor);
-        // Leave room for panels and title bars; an unknown monitor size (0) places no limit.
-        float roomW = mw > 0 ? mw * 0.9f : float.MaxValue, roomH = mh > 0 ? mh * 0.9f : float.MaxValue;
+        // A portrait window leaves room for panels and title bars; landscape goes back to the size it opened at.
+        // An unknown monitor size (0) places no limit.
+        float room = wanted == ScreenOrientation.Portrait ? 0.9f : 1f;
+        float roomW = mw > 0 ? mw * room : float.MaxValue, roomH = mh > 0 ? mh * room : float.MaxValue;
         float w, h;
         if (wanted == ScreenOrientation.Portrait) { h = Math.Min(960, roomH); w = h * 9f / 16f; }
         else { w = options.WindowWidth; h = options.WindowHeight; }

@@ -82,7 +82,8 @@ internal static class WindowedHost
             renderer.Draw(engine, delta);
             if (end != null && options.Screenshot != null) Screenshot.Save(options.Screenshot);
             EndDrawing();
-            stats.EndFrame(GetFrameTime());
+            // The last frame saves the screenshot and says so; it is left out of the figures.
+            if (end == null) stats.EndFrame(GetFrameTime());
 
             if (end is { } done) return Finish(done);
         }

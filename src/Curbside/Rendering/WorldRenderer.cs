@@ -8,7 +8,7 @@ namespace Curbside.Rendering;
 
 /// <summary>
 /// Draws the 3D scene through the main camera: visible mesh renderers grouped by mesh, detail level and shared
-/// material, each drawn as one merged mesh (opaque first, then see-through), then particles.
+/// material, drawn as merged meshes (big meshes one by one), opaque first, then see-through; then particles.
 /// </summary>
 internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary textures, LitShader shader) : IDisposable
 {

@@ -17,8 +17,6 @@ internal sealed unsafe class TextRenderer(FontSet fonts) : IDisposable
     private readonly List<object> _stale = new();
     private long _frame;
 
-    public int CachedLayouts => _layouts.Count;
-
     public void BeginFrame()
     {
         _frame++;

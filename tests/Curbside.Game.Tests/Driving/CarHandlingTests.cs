@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Garage;
 using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Harness;
 using Curbside.Vehicle;
@@ -15,8 +16,9 @@ public class CarHandlingTests
         h.Load("Showcase");
         var ground = new GameObject("Ground");
         ground.Transform.Position = new Vector3(0, -0.5f, 0);
-        ground.AddComponent<BoxCollider>().Size = new Vector3(2000, 1, 2000);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(4000, 1, 4000);
         var car = PlaySceneCars.BuildCar(carIndex, new GameObject("Chase"));
+        car.GetComponent<PlayerCarInput>()!.Enabled = false;
         h.Step(30);
         return (h, car.GetComponent<CarController>()!);
     }
@@ -25,11 +27,26 @@ public class CarHandlingTests
     {
         for (int i = 0; i < (int)(seconds * 60); i++)
         {
-            car.GetComponent<PlayerCarInput>()!.Enabled = false;
             car.Input = DriverInput.Clamped(throttle, brake, steer, handbrake);
             h.Step();
         }
     }
+
+    /// <summary>Holds the inputs until <paramref name="done"/> or the time runs out; returns the seconds taken.</summary>
+    private static float HoldUntil(GameHarness h, CarController car, float throttle, float brake, float steer, Func<bool> done, float maxSeconds)
+    {
+        int frames = 0;
+        while (!done() && frames < maxSeconds * 60)
+        {
+            car.Input = DriverInput.Clamped(throttle, brake, steer, false);
+            h.Step();
+            frames++;
+        }
+        Assert.True(done(), $"not done within {maxSeconds} s");
+        return frames / 60f;
+    }
+
+    private static float Kmh(CarController car) => car.ForwardSpeed * 3.6f;
 
     public static TheoryData<int> EveryCar()
     {
@@ -40,20 +57,117 @@ public class CarHandlingTests
 
     [Theory]
     [MemberData(nameof(EveryCar))]
-    public void FullThrottle_PullsLikeACar_ThenBrakesWithinAShortDistance(int carIndex)
+    public void EveryCar_TakesItsOwnHandlingRecord(int carIndex)
     {
         var (h, car) = Lot(carIndex);
         using var _ = h;
-        Hold(h, car, 1, 0, 0, 5f);
-        float kmh = car.ForwardSpeed * 3.6f;
-        Assert.InRange(kmh, 45f, car.TopSpeed);
+        var record = PlayerCarHandling.For(carIndex);
+        Assert.Equal(record.Mass, car.Body!.Mass);
+        Assert.Equal(record.PeakTorque, car.MaxMotorTorque);
+        Assert.Equal(record.BrakeTorque, car.MaxBrakeTorque);
+        Assert.Equal(record.TopSpeed, car.TopSpeed);
+        Assert.Equal(record.SteerLock, car.MaxSteerAngle);
+        Assert.Equal(record.Drive != DriveLayout.Rear, car.FrontDrive);
+        Assert.Equal(record.Drive != DriveLayout.Front, car.RearDrive);
+        Assert.All(car.Colliders, w => Assert.Equal(record.Grip, w.SidewaysStiffness));
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryCar))]
+    public void FullThrottle_ThenFullBrake_DoesWhatTheGarageSays(int carIndex)
+    {
+        var (h, car) = Lot(carIndex);
+        using var _ = h;
+        var figures = CarSpecSheet.Figures(carIndex);
+        float zeroTo100 = HoldUntil(h, car, 1, 0, 0, () => Kmh(car) >= 100f, 20f);
+        Assert.InRange(zeroTo100, figures.ZeroTo100 * 0.9f, figures.ZeroTo100 * 1.1f);
+
         var from = car.Transform.Position;
-        for (int i = 0; i < 300 && car.ForwardSpeed > 0.3f; i++) Hold(h, car, 0, 1, 0, 1 / 60f);
+        HoldUntil(h, car, 0, 1, 0, () => car.ForwardSpeed < 0.3f, 10f);
         Hold(h, car, 0, 0, 0, 1f);
         Assert.True(MathF.Abs(car.ForwardSpeed) < 0.05f, $"still at {car.ForwardSpeed} m/s");
         float stopping = Vector3.Distance(from, car.Transform.Position);
-        Assert.InRange(stopping, 5f, 25f);
+        Assert.InRange(stopping, figures.StopFrom100 * 0.9f, figures.StopFrom100 * 1.1f);
         Assert.True(car.Transform.Up.Y > 0.98f, "the car pitched over");
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryCar))]
+    public void FullThrottle_TopsOutAtTheGaragesTopSpeed(int carIndex)
+    {
+        var (h, car) = Lot(carIndex);
+        using var _ = h;
+        float top = CarSpecSheet.Figures(carIndex).TopSpeed;
+        HoldUntil(h, car, 1, 0, 0, () => Kmh(car) >= top - 2f, 40f);
+        Hold(h, car, 1, 0, 0, 3f);
+        Assert.InRange(Kmh(car), top - 3f, top + 2f);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryCar))]
+    public void FullLock_AtSpeed_TurnsWithoutRollingOver(int carIndex)
+    {
+        var (h, car) = Lot(carIndex);
+        using var _ = h;
+        HoldUntil(h, car, 1, 0, 0, () => Kmh(car) >= 90f, 20f);
+        float yawBefore = car.Transform.EulerAngles.Y;
+        float turned = 0, lowestUp = 1;
+        for (int i = 0; i < 180; i++)
+        {
+            Hold(h, car, 0.6f, 0, 1, 1 / 60f);
+            lowestUp = MathF.Min(lowestUp, car.Transform.Up.Y);
+            turned = MathF.Min(turned, MathUtil.WrapSigned(car.Transform.EulerAngles.Y - yawBefore));
+        }
+        Assert.True(lowestUp > 0.9f, $"the car rolled to {lowestUp} in a turn");
+        Assert.True(turned < -30f, $"a right turn should lower the yaw, turned {turned}");
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryCar))]
+    public void AtWalkingPace_FullLockCircle_FitsTheTurningCircle(int carIndex)
+    {
+        var (h, car) = Lot(carIndex);
+        using var _ = h;
+        float circle = CarSpecSheet.Figures(carIndex).TurningCircle;
+        float minX = float.MaxValue, maxX = float.MinValue;
+        for (int i = 0; i < 60 * 20; i++)
+        {
+            var (throttle, brake) = RouteSteering.HoldSpeed(Kmh(car), 6f);
+            Hold(h, car, throttle, brake, -1, 1 / 60f);
+            if (i < 120) continue;
+            float x = car.Transform.Position.X;
+            minX = MathF.Min(minX, x);
+            maxX = MathF.Max(maxX, x);
+        }
+        float diameter = maxX - minX;
+        // The figure is kerb to kerb, so the path of the car's middle runs a little inside it.
+        Assert.InRange(diameter, circle * 0.85f, circle * 1.02f);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryCar))]
+    public void AtWalkingPace_ReleasingTheThrottle_StopsWithinHalfAMetre(int carIndex)
+    {
+        var (h, car) = Lot(carIndex);
+        using var _ = h;
+        HoldUntil(h, car, 0.25f, 0, 0, () => Kmh(car) >= 5f, 10f);
+        var at = car.Transform.Position;
+        Hold(h, car, 0, 0, 0, 2f);
+        Assert.True(Vector3.Distance(at, car.Transform.Position) < 0.5f);
+        Assert.Equal(0f, car.ForwardSpeed, 1);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryCar))]
+    public void AKeyTap_FromRest_CreepsLessThanAStride(int carIndex)
+    {
+        var (h, car) = Lot(carIndex);
+        using var _ = h;
+        var at = car.Transform.Position;
+        Hold(h, car, 1, 0, 0, 0.2f);
+        Hold(h, car, 0, 0, 0, 3f);
+        float moved = Vector3.Distance(at, car.Transform.Position);
+        Assert.InRange(moved, 0.05f, 0.6f);
     }
 
     [Fact]
@@ -67,18 +181,6 @@ public class CarHandlingTests
     }
 
     [Fact]
-    public void AtWalkingPace_ReleasingTheThrottle_StopsWithinHalfAMetre()
-    {
-        var (h, car) = Lot();
-        using var _ = h;
-        for (int i = 0; i < 600 && car.ForwardSpeed * 3.6f < 5f; i++) Hold(h, car, 0.25f, 0, 0, 1 / 60f);
-        var at = car.Transform.Position;
-        Hold(h, car, 0, 0, 0, 2f);
-        Assert.True(Vector3.Distance(at, car.Transform.Position) < 0.5f);
-        Assert.Equal(0f, car.ForwardSpeed, 1);
-    }
-
-    [Fact]
     public void Brake_FromStandstill_Reverses_UpToTheReverseLimit()
     {
         var (h, car) = Lot();
@@ -89,19 +191,13 @@ public class CarHandlingTests
     }
 
     [Fact]
-    public void Steering_NarrowsWithSpeed_AndAFastTurnKeepsTheCarUpright()
+    public void Steering_NarrowsWithSpeed()
     {
         var (h, car) = Lot();
         using var _ = h;
         Assert.Equal(car.MaxSteerAngle, car.SteerLimit(0));
         Assert.Equal(car.HighSpeedSteerAngle, car.SteerLimit(150));
         Assert.True(car.SteerLimit(50) < car.SteerLimit(10));
-        Hold(h, car, 1, 0, 0, 6f);
-        float yawBefore = car.Transform.EulerAngles.Y;
-        Hold(h, car, 0.6f, 0, 1, 3f);
-        Assert.True(car.Transform.Up.Y > 0.9f, "the car rolled over in a turn");
-        float turned = MathUtil.WrapSigned(car.Transform.EulerAngles.Y - yawBefore);
-        Assert.True(turned < -30f, $"a right turn should lower the yaw, turned {turned}");
     }
 
     [Fact]

@@ -276,4 +276,29 @@ public class CarSelectionTests
         Assert.Equal(3, h.SceneIndex);
         Assert.True(GameManager.GetCarFlag(1));
     }
+
+    [Fact]
+    public void TabReachesTheCustomiseButtons_AndEnterPressesTheFocusedOneInsteadOfChoosingTheCar()
+    {
+        using var h = new GameHarness();
+        h.OpenGarage();
+        void Tap(Key key) { h.Key(key, true).Step(); h.Key(key, false).Step(); }
+        var navigator = h.Get<Curbside.Game.Ui.KeyboardNavigator>("KeyboardFocus");
+        for (int i = 0; i < 20 && navigator.Focused?.Name != "PAINTButton"; i++) Tap(Key.Tab);
+        Assert.Equal("PAINTButton", navigator.Focused?.Name);
+        // The arrows still browse the cars while the bottom bar is up.
+        Tap(Key.Right);
+        Assert.Equal(1, h.ShownCar());
+        Assert.Equal("PAINTButton", navigator.Focused?.Name);
+        Tap(Key.Enter);
+        h.AssertShown("Paint_Pannal");
+        Assert.Equal("car_selection", h.SceneName);
+        // Inside a panel the arrows move the focus over its swatches.
+        Tap(Key.Tab);
+        Tap(Key.Up);
+        Tap(Key.Up);
+        Assert.StartsWith("Paint_PannalSwatch", navigator.Focused?.Name);
+        Tap(Key.Enter);
+        Assert.Equal(1, h.ShownCar());
+    }
 }

@@ -69,6 +69,21 @@ public class MainMenuTests
         Assert.True(AudioListener.Pause);
     }
 
+    [Fact]
+    public void SettingsSoundSwitch_SaysWhetherSoundIsOn()
+    {
+        using var game = Menu();
+        game.Press("SettingsButton");
+        game.AssertShown("SettingsSoundOn");
+        game.AssertHidden("SettingsSoundOff");
+        game.Press("SettingsSoundButton");
+        Assert.True(AudioListener.Pause);
+        game.AssertShown("SettingsSoundOff");
+        game.AssertHidden("SettingsSoundOn");
+        game.Press("SettingsSoundButton");
+        game.AssertShown("SettingsSoundOn");
+    }
+
     [Theory]
     [InlineData(true, "RateUsButton", "https://store.example.com/store/apps/details?id=com.example.curbside")]
     [InlineData(true, "MoreGamesButton", "https://store.example.com/store/apps/developer?id=Example%20Games")]

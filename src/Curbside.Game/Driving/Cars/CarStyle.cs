@@ -21,7 +21,8 @@ public enum CarFeatures
 
 /// <summary>
 /// The proportions and colours of one car model, in metres. The body is a box above the ground clearance; the
-/// cabin sits on it, shifted along the car (negative = toward the front, which faces −Z).
+/// cabin sits on it, shifted along the car (negative = toward the front, which faces −Z). How the car drives is
+/// its <see cref="Curbside.Vehicle.CarHandling"/>.
 /// </summary>
 public sealed record CarStyle(
     string Name,
@@ -36,5 +37,4 @@ public sealed record CarStyle(
     float CabinOffset,
     float WheelRadius,
     float WheelBase,
-    float Mass,
     CarFeatures Features);
