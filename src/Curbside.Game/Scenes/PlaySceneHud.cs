@@ -158,7 +158,7 @@ internal static class PlaySceneHud
         var card = Widgets.Panel(veil.Transform, "Card", Palette.Panel.WithAlpha(1f), 24).Place(0.5f, 1, 0, -20, 720, 246);
         card.Outline = Palette.Accent;
         var c = card.Transform;
-        Widgets.Label(c, "Title", "Level Complete", 42, color: Palette.Accent).Place(0.5f, 0, 0, 14, 600, 54).Shadow = true;
+        Widgets.Label(c, "Title", "Level Complete", 42, color: Palette.Accent).Place(0.5f, 0, 0, 14, 440, 54).Shadow = true;
         // The reward to the left of the centre, the new balance to the right (children sit centred on their offset).
         Widgets.Label(c, "RewardText", "+" + GameManager.Reward, 40, TextAlign.Right, Palette.Coin).Place(0.5f, 0, -124, 68, 200, 48);
         GarageWidgets.Coin(c, "TotalIcon", 30).Place(0.5f, 0, 31, 77, 30, 30);
