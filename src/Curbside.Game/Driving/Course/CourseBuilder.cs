@@ -159,7 +159,7 @@ public static class CourseBuilder
         return go;
     }
 
-    /// <summary>A striped board on two dark feet; the whole box is the obstacle.</summary>
+    /// <summary>A striped board on a dark plinth; the whole box is the obstacle.</summary>
     private static void BuildBarrier(Transform root, LevelBox b)
     {
         var barrier = Block(root, "Barrier", b, CourseMaterials.Barrier, Tags.Hurdle);
