@@ -1,4 +1,5 @@
 using System.Globalization;
+using Curbside.Engine;
 using Curbside.Game.Driving.Cars;
 using Curbside.Vehicle;
 
@@ -15,19 +16,42 @@ public sealed record CarSpecSheet(string Name, float Speed, float Acceleration, 
     // Handling is mostly how hard a car can corner, partly how tightly it turns into a bay.
     private const float GripShare = 0.7f;
 
-    public static CarSpecSheet For(int carIndex)
+    public static CarSpecSheet For(int carIndex) => For(carIndex, PlayerCarHandling.Cars);
+
+    /// <summary>The panel of car <paramref name="carIndex"/> with the bars placed across <paramref name="fleet"/>, one record per car index.</summary>
+    public static CarSpecSheet For(int carIndex, IReadOnlyList<CarHandling> fleet)
     {
-        int n = CarModels.Count;
-        var fleet = new HandlingFigures[n];
-        for (int i = 0; i < n; i++) fleet[i] = Figures(i);
-        var f = Figures(carIndex);
-        float grip = Spread(f.CorneringG, fleet, static x => x.CorneringG);
-        float turning = Spread(-f.TurningCircle, fleet, static x => -x.TurningCircle);
+        if (fleet.Count == 0)
+        {
+            Log.Error("The spec sheet was given no cars to compare; using the player cars.");
+            fleet = PlayerCarHandling.Cars;
+        }
+        if (carIndex < 0 || carIndex >= fleet.Count)
+        {
+            Log.Warning($"There is no car {carIndex} for the spec sheet; showing the nearest one.");
+            carIndex = Math.Clamp(carIndex, 0, fleet.Count - 1);
+        }
+        int n = fleet.Count;
+        var all = new HandlingFigures[n];
+        for (int i = 0; i < n; i++) all[i] = Figures(i, fleet[i]);
+        var speed = new float[n];
+        var acceleration = new float[n];
+        var grip = new float[n];
+        var turning = new float[n];
+        var braking = new float[n];
+        for (int i = 0; i < n; i++)
+        {
+            speed[i] = all[i].TopSpeed;
+            acceleration[i] = -all[i].ZeroTo100;
+            grip[i] = all[i].CorneringG;
+            turning[i] = -all[i].TurningCircle;
+            braking[i] = -all[i].StopFrom100;
+        }
+        var handling = new float[n];
+        for (int i = 0; i < n; i++) handling[i] = GripShare * Spread(grip, i) + (1f - GripShare) * Spread(turning, i);
+        var f = all[carIndex];
         return new CarSpecSheet(CarModels.Style(carIndex).Name,
-            Bar(Spread(f.TopSpeed, fleet, static x => x.TopSpeed)),
-            Bar(Spread(-f.ZeroTo100, fleet, static x => -x.ZeroTo100)),
-            Bar(GripShare * grip + (1f - GripShare) * turning),
-            Bar(Spread(-f.StopFrom100, fleet, static x => -x.StopFrom100)),
+            Bar(Spread(speed, carIndex)), Bar(Spread(acceleration, carIndex)), Bar(Spread(handling, carIndex)), Bar(Spread(braking, carIndex)),
             Fmt(f.TopSpeed, "0") + " km/h",
             float.IsFinite(f.ZeroTo100) ? Fmt(f.ZeroTo100, "0.0") + " s" : "-",
             Fmt(f.CorneringG, "0.00") + " g",
@@ -35,23 +59,25 @@ public sealed record CarSpecSheet(string Name, float Speed, float Acceleration, 
     }
 
     /// <summary>What car <paramref name="carIndex"/> does, from its handling record and its wheels' size and spacing.</summary>
-    public static HandlingFigures Figures(int carIndex)
+    public static HandlingFigures Figures(int carIndex) => Figures(carIndex, PlayerCarHandling.For(carIndex));
+
+    private static HandlingFigures Figures(int carIndex, CarHandling handling)
     {
         var s = CarModels.Style(carIndex);
-        return HandlingFigures.Estimate(PlayerCarHandling.For(carIndex), s.WheelRadius, s.WheelBase);
+        return HandlingFigures.Estimate(handling, s.WheelRadius, s.WheelBase);
     }
 
-    /// <summary>Where a value lies between the fleet's lowest (0) and highest (1); a fleet all alike gives 1.</summary>
-    private static float Spread(float value, HandlingFigures[] fleet, Func<HandlingFigures, float> of)
+    /// <summary>Where car <paramref name="i"/>'s value lies between the fleet's lowest (0) and highest (1); a fleet all alike gives 1.</summary>
+    private static float Spread(float[] values, int i)
     {
         float min = float.MaxValue, max = float.MinValue;
-        foreach (var f in fleet)
+        foreach (float v in values)
         {
-            float v = of(f);
             if (!float.IsFinite(v)) continue;
             min = Math.Min(min, v);
             max = Math.Max(max, v);
         }
+        float value = values[i];
         if (!float.IsFinite(value)) return 0f;
         return max <= min ? 1f : Math.Clamp((value - min) / (max - min), 0f, 1f);
     }

@@ -107,7 +107,7 @@ public static class CustomiseUi
         void ShowCount(string text) => count.Text = text.Length.ToString(CultureInfo.InvariantCulture) + " / " + LookCatalog.WindowTextLimit.ToString(CultureInfo.InvariantCulture);
         ShowCount(field.Text);
         field.ValueChanged += ShowCount;
-        Widgets.Label(panel, "Tags", "Up to 16 characters. <b>bold</b>, <i>italic</i>, <color=red>colour</color> and <size=40>size</size> tags work.", 16, TextAlign.Center, Palette.TextDim)
+        Widgets.Label(panel, "Tags", "Up to 16 characters, tags included: try <b>ACE</b> for bold or <i>ACE</i> for italic.", 16, TextAlign.Center, Palette.TextDim)
             .Place(0.5f, 0, 0, 240, 270, 80).Wrap = true;
         return panel.GameObject;
     }

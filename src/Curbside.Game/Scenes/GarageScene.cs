@@ -94,6 +94,8 @@ public static class GarageScene
         keys.shop = shop;
         keys.panel = pannalOld;
         keys.navigator = KeyboardNavigator.Add(() => keys.UsesArrows);
+        // The arena has its own keys; Escape steps back from the chooser and the city park like their back buttons.
+        stand.AddComponent<BackKey>().When(chooser, modes.back).When(pannalNew, modes.Backfrompnl);
     }
 
     /// <summary>A car on the stand: dressed, labelled, its ride height shown on the stand, in the stored look.</summary>

@@ -75,6 +75,8 @@ internal static class PlaySceneCars
         var engine = root.AddComponent<EngineSound>();
         engine.Car = controller;
         engine.Source = engineSource;
+        // The note climbs to the same pitch at every car's top speed, so a fast car does not shriek.
+        engine.PitchPerKmh *= PlayerCarHandling.For(0).TopSpeed / handling.TopSpeed;
         return root;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Analytics;
 using Curbside.Game.Driving;
+using Curbside.Game.Garage;
 using Curbside.Game.Selection;
 using Curbside.Game.Shell;
 using Curbside.Game.Ui;
@@ -12,27 +13,44 @@ namespace Curbside.Game.Scenes;
 /// <summary>Builds a play scene's interface: the driving HUD, the on-screen controls and the level panels.</summary>
 internal static class PlaySceneHud
 {
-    public static PlayHud Build(GameManager gm, SceneContext scene, string levelLabel)
+    public static PlayHud Build(GameManager gm, SceneContext scene, int level)
     {
         var hud = Widgets.Canvas("DrivingCanvas", sortOrder: 1);
         var h = hud.Transform;
 
-        var status = Widgets.Panel(h, "StatusPanel", Palette.Panel.WithAlpha(0.75f), 14).Place(0, 0, 16, 16, 300, 118);
+        var status = Widgets.Panel(h, "StatusPanel", Palette.Panel.WithAlpha(0.82f), 16).Place(0, 0, 16, 16, 300, 128);
         status.RaycastTarget = false;
-        Widgets.Label(status.Transform, "levelnotext", levelLabel, 26, TextAlign.Left).Place(0, 0, 16, 8, 270, 34);
-        Widgets.Label(status.Transform, "HealthCaption", "Health", 18, TextAlign.Left, Palette.TextDim).Place(0, 0, 16, 44, 80, 22);
+        status.Outline = Palette.PanelLight;
+        Widgets.Label(status.Transform, "LevelCaption", level > 0 ? "Level" : "Free drive", 24, TextAlign.Left).Place(0, 0, 16, 10, 150, 34);
+        var badge = Widgets.Panel(status.Transform, "LevelBadge", Palette.Accent, 10).Place(1, 0, -16, 10, 76, 34);
+        badge.RaycastTarget = false;
+        badge.Enabled = level > 0;
+        var number = Widgets.Label(badge.Transform, "levelnotext", "", 24, color: Palette.Backdrop.WithAlpha(1));
+        number.Shadow = false;
+        if (level > 0) number.SetNumber(level);
+
+        var healthCaption = Widgets.Label(status.Transform, "HealthCaption", "Health", 18, TextAlign.Left, Palette.TextDim).Place(0, 0, 16, 52, 80, 22);
         var health = Widgets.Bar(status.Transform, "Healthbar", Palette.Good);
         health.GetComponent<UiRect>()!.Stretch();
-        health.Transform.Parent!.GameObject.GetComponent<UiRect>()!.At(Vector2.Zero, new Vector2(96, 46), new Vector2(188, 18));
-        Widgets.Label(status.Transform, "CoinIcon", "$", 26, TextAlign.Left, Palette.Coin).Place(0, 0, 16, 74, 30, 34);
-        var coins = Widgets.Label(status.Transform, "PrizeMoneyText", " 00", 26, TextAlign.Left, Palette.Coin).Place(0, 0, 40, 74, 240, 34);
+        var track = health.Transform.Parent!.GameObject;
+        track.GetComponent<UiRect>()!.At(Vector2.Zero, new Vector2(96, 54), new Vector2(188, 18));
+        var view = track.AddComponent<HealthBarView>();
+        view.Fill = health;
+        view.Track = track.GetComponent<UiImage>();
+        view.Caption = healthCaption;
+        view.Healthy = Palette.Good;
+        view.Warning = Palette.Accent;
+        view.Critical = Palette.Bad;
+        GarageWidgets.Coin(status.Transform, "CoinIcon", 26).Place(0, 0, 16, 88, 26, 26);
+        var coins = Widgets.Label(status.Transform, "PrizeMoneyText", " 00", 26, TextAlign.Left, Palette.Coin).Place(0, 0, 48, 84, 236, 34);
 
-        var parking = new GameObject("parking", h);
-        parking.AddComponent<UiRect>().At(new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(420, 70));
-        Widgets.Label(parking.Transform, "ParkingCaption", "Parking", 22).Place(0.5f, 0, 0, 0, 420, 30);
+        var parking = Widgets.Panel(h, "parking", Palette.Panel.WithAlpha(0.82f), 16).Place(0.5f, 0, 0, 16, 440, 76);
+        parking.RaycastTarget = false;
+        parking.Outline = Palette.PanelLight;
+        Widgets.Label(parking.Transform, "ParkingCaption", "Parking...", 22).Place(0.5f, 0, 0, 6, 420, 30);
         var parkBar = Widgets.Bar(parking.Transform, "Parkingbar", Palette.Accent);
         parkBar.FillAmount = 0;
-        parkBar.Transform.Parent!.GameObject.GetComponent<UiRect>()!.At(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(400, 24));
+        parkBar.Transform.Parent!.GameObject.GetComponent<UiRect>()!.At(new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(400, 22));
 
         var pauseButton = Widgets.Button(h, "PauseButton", "II", gm.PauseButton, Palette.PanelLight, 30).Place(1, 0, -16, 16, 64, 64);
         var camButton = Widgets.Button(h, "CameraButton", "Cam", null, Palette.PanelLight, 20).Place(1, 0, -92, 16, 64, 64);
@@ -56,22 +74,15 @@ internal static class PlaySceneHud
         skipChain.GameObject.SetActive(false);
 
         var panels = Widgets.Canvas("PanelCanvas", sortOrder: 5).Transform;
-        var pause = Panel(panels, "PausePanel", "Paused");
+        var pause = Panel(panels, "PausePanel", "Paused", 220);
         Row(pause, ("ResumeButton", "Resume", gm.resume), ("PauseRestart", "Restart", gm.restart),
             ("PauseHome", "Home", gm.mainmenu));
-        var fail = Panel(panels, "FailPanel", "Level Failed");
-        Widgets.Label(Card(fail), "FailHint", "Too many knocks: the car gave up.", 24, color: Palette.TextDim).Place(0.5f, 0, 0, 110, 560, 40);
+        var fail = Panel(panels, "FailPanel", "Level Failed", 270);
+        Card(fail).GameObject.GetComponent<UiImage>()!.Outline = Palette.Bad;
+        Widgets.Label(Card(fail), "FailHint", "Too many knocks: the car gave up.", 24, color: Palette.TextDim).Place(0.5f, 0, 0, 94, 560, 40);
         Row(fail, ("FailRestart", "Retry", gm.restart), ("FailHome", "Home", gm.mainmenu));
-        var complete = Panel(panels, "CompletePanel", "Level Complete");
-        // A light veil keeps the orbit round the parked car in view.
-        complete.GetComponent<UiImage>()!.Color = Palette.Backdrop.WithAlpha(0.25f);
-        Widgets.Label(Card(complete), "RewardText", "+" + GameManager.Reward, 44, color: Palette.Coin).Place(0.5f, 0, 0, 96, 400, 56);
-        var completeCoins = Widgets.Label(Card(complete), "Levelcompext", " 00", 26, color: Palette.TextDim).Place(0.5f, 0, 0, 152, 400, 34);
-        Row(complete, ("CompleteNext", "Next", gm.next), ("CompleteRestart", "Replay", gm.restart),
-            ("CompleteHome", "Home", gm.mainmenu));
-        PerLevelLines(scene, Card(complete));
-        Widgets.Button(Card(complete), "RateUsButton", "Rate us", gm.RateUs, Palette.PanelLight, 22).Place(0.5f, 1, 0, -20, 180, 48);
-        var controls = Panel(panels, "ControlPanel", "Choose your controls");
+        var complete = CompletePanel(panels, gm, scene, out var completeCoins);
+        var controls = Panel(panels, "ControlPanel", "Choose your controls", 220);
         Row(controls, ("SteeringChoice", "Steering", gm.Steering), ("ButtonsChoice", "Buttons", gm.Buttons), ("TildChoice", "Tilt", gm.Tild));
         var loading = Widgets.Backdrop(panels, "LoadLvl");
         Widgets.Label(loading.Transform, "LoadingText", "Loading next level...", 36);
@@ -80,7 +91,7 @@ internal static class PlaySceneHud
 
         return new PlayHud
         {
-            Canvas = hud.GameObject, Controllers = controllers, Healthbar = health, Parkingbar = parkBar, Parking = parking,
+            Canvas = hud.GameObject, Controllers = controllers, Healthbar = health, Parkingbar = parkBar, Parking = parking.GameObject,
             Coins = coins, PausePanel = pause, FailPanel = fail, CompletePanel = complete,
             CompleteCoins = completeCoins, ControlPanel = controls, LoadingOverlay = loading.GameObject,
             SkipIntro = skip.GameObject, SkipChain = skipChain.GameObject, Objective = objective.GameObject,
@@ -127,12 +138,36 @@ internal static class PlaySceneHud
         face.GameObject.AddComponent<PedalControl>().Kind = kind;
     }
 
-    private static GameObject Panel(Transform parent, string name, string title)
+    /// <summary>A dimmed window with a centred card of the given height and a title across its top.</summary>
+    private static GameObject Panel(Transform parent, string name, string title, float height)
     {
         var backdrop = Widgets.Backdrop(parent, name);
-        var card = Widgets.Panel(backdrop.Transform, "Card", Palette.Panel, 24).Place(0.5f, 0.5f, 0, 0, 640, 400);
-        Widgets.Label(card.Transform, "Title", title, 44, color: Palette.Accent).Place(0.5f, 0, 0, 24, 600, 60);
-        return card.GameObject.Transform.Parent!.GameObject;
+        var card = Widgets.Panel(backdrop.Transform, "Card", Palette.Panel.WithAlpha(1f), 24).Place(0.5f, 0.5f, 0, 0, 640, height);
+        card.Outline = Palette.PanelLight;
+        Widgets.Label(card.Transform, "Title", title, 44, color: Palette.Accent).Place(0.5f, 0, 0, 22, 600, 60).Shadow = true;
+        return backdrop.GameObject;
+    }
+
+    /// <summary>
+    /// The completion card sits low in the window under a light veil, so the orbit round the parked car stays
+    /// in view above it.
+    /// </summary>
+    private static GameObject CompletePanel(Transform panels, GameManager gm, SceneContext scene, out UiText coins)
+    {
+        var veil = Widgets.Panel(panels, "CompletePanel", Palette.Backdrop.WithAlpha(0.2f), 0);
+        var card = Widgets.Panel(veil.Transform, "Card", Palette.Panel.WithAlpha(1f), 24).Place(0.5f, 1, 0, -20, 720, 246);
+        card.Outline = Palette.Accent;
+        var c = card.Transform;
+        Widgets.Label(c, "Title", "Level Complete", 42, color: Palette.Accent).Place(0.5f, 0, 0, 14, 440, 54).Shadow = true;
+        // The reward to the left of the centre, the new balance to the right (children sit centred on their offset).
+        Widgets.Label(c, "RewardText", "+" + GameManager.Reward, 40, TextAlign.Right, Palette.Coin).Place(0.5f, 0, -124, 68, 200, 48);
+        GarageWidgets.Coin(c, "TotalIcon", 30).Place(0.5f, 0, 31, 77, 30, 30);
+        coins = Widgets.Label(c, "Levelcompext", " 00", 30, TextAlign.Left, Palette.Text).Place(0.5f, 0, 162, 68, 220, 48);
+        Widgets.Button(c, "RateUsButton", "Rate us", gm.RateUs, Palette.PanelLight, 20).Place(1, 0, -16, 16, 120, 40);
+        Row(veil.GameObject, ("CompleteNext", "Next", gm.next), ("CompleteRestart", "Replay", gm.restart),
+            ("CompleteHome", "Home", gm.mainmenu));
+        PerLevelLines(scene, c);
+        return veil.GameObject;
     }
 
     /// <summary>A line per level on the completion card of the classic and race scenes; the one just cleared shows.</summary>
@@ -149,7 +184,7 @@ internal static class PlaySceneHud
         for (int level = 1; level <= list.Levels; level++)
         {
             string n = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var line = Widgets.Label(card, "Cleared" + n, $"{list.Title} level {n} cleared", 22, color: Palette.TextDim).Place(0.5f, 0, 0, 190, 560, 30);
+            var line = Widgets.Label(card, "Cleared" + n, $"{list.Title} level {n} cleared", 22, color: Palette.TextDim).Place(0.5f, 0, 0, 122, 560, 30);
             lines.levels.Add(line.GameObject);
         }
     }
@@ -166,7 +201,7 @@ internal static class PlaySceneHud
         {
             var (name, caption, click) = buttons[i];
             float x = -total / 2 + width / 2 + i * (width + gap);
-            Widgets.Button(card, name, caption, click).Place(0.5f, 1, x, -96, width, 64);
+            Widgets.Button(card, name, caption, click).Place(0.5f, 1, x, -24, width, 64);
         }
     }
 

@@ -53,11 +53,11 @@ internal static class PlaySceneLevels
 
     private static string Name(int element) => "Level " + (element + 1).ToString(CultureInfo.InvariantCulture);
 
-    public static string Label(SceneContext scene)
+    /// <summary>The level number the HUD shows, or 0 for a free drive.</summary>
+    public static int LevelNumber(SceneContext scene)
     {
         var single = Single(scene.BuildIndex);
-        int level = single != null ? scene.BuildIndex - LevelLists.FirstLevelSceneOffset : ListOf(scene)?.LevelKey?.Get() ?? 0;
-        return level > 0 ? "Level " + level.ToString(CultureInfo.InvariantCulture) : "Free drive";
+        return single != null ? scene.BuildIndex - LevelLists.FirstLevelSceneOffset : ListOf(scene)?.LevelKey?.Get() ?? 0;
     }
 
     /// <summary>The list being played in a shared scene: the open list where several share it.</summary>

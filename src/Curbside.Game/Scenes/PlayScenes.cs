@@ -44,7 +44,7 @@ public static class PlayScenes
         placement.TowChainIntro = scene.Name == "scene25";
 
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
-        var hud = PlaySceneHud.Build(gm, scene, PlaySceneLevels.Label(scene));
+        var hud = PlaySceneHud.Build(gm, scene, PlaySceneLevels.LevelNumber(scene));
         placement.Controlbtn = hud.Controllers;
         placement.Objective = hud.Objective;
         Wire(gm, hud, cams, cars, coinSound);

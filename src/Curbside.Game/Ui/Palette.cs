@@ -14,6 +14,8 @@ public static class Palette
     public static readonly Color Bad = Color.Rgb(225, 70, 60);
     public static readonly Color Text = Color.Rgb(245, 247, 252);
     public static readonly Color TextDim = Color.Rgb(170, 182, 204);
+    /// <summary>Caption colour on light faces such as <see cref="Accent"/>, where white text is hard to read.</summary>
+    public static readonly Color Ink = Color.Rgb(46, 30, 6);
     public static readonly Color Locked = Color.Rgb(20, 20, 28, 190);
     public static readonly Color Coin = Color.Rgb(255, 210, 60);
     public static readonly Color Sky = Color.Rgb(24, 34, 56);

@@ -58,8 +58,20 @@ public static class Widgets
         image.CornerRadius = 16;
         var button = go.AddComponent<UiButton>();
         if (onClick != null) button.Clicked += onClick;
-        if (caption.Length > 0) Label(go.Transform, "Caption", caption, fontSize).GetComponent<UiText>()!.Shadow = true;
+        if (caption.Length > 0) Inked(Label(go.Transform, "Caption", caption, fontSize), image.Color);
         return button;
+    }
+
+    /// <summary>Whether a face is light enough that white text on it loses its contrast.</summary>
+    public static bool IsLight(Color face) => 0.2126f * MathF.Pow(face.R, 2.2f) + 0.7152f * MathF.Pow(face.G, 2.2f) + 0.0722f * MathF.Pow(face.B, 2.2f) > 0.4f;
+
+    /// <summary>Dark ink without a shadow on a light face, shadowed white text elsewhere.</summary>
+    private static UiText Inked(UiText label, Color face)
+    {
+        bool light = IsLight(face);
+        label.Color = light ? Palette.Ink : Palette.Text;
+        label.Shadow = !light;
+        return label;
     }
 
     /// <summary>A horizontal bar whose fill shows a 0..1 amount.</summary>
@@ -149,9 +161,9 @@ public static class Widgets
         var button = Button(parent, name, "", onClick, face);
         button.GetComponent<UiImage>()!.CornerRadius = 22;
         // The title sits high enough that a subtitle wrapped onto two lines still clears it.
-        var caption = Label(button.Transform, "Caption", title, titleSize);
+        var caption = Inked(Label(button.Transform, "Caption", title, titleSize), face);
         Across(caption, -26, 44, 12);
-        var line = Label(button.Transform, "Subtitle", subtitle, 18, TextAlign.Center, Palette.Text);
+        var line = Inked(Label(button.Transform, "Subtitle", subtitle, 18), face);
         line.Wrap = true;
         Across(line, 24, 52, 24);
         return button;

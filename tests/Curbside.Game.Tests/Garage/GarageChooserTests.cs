@@ -67,6 +67,21 @@ public class GarageChooserTests
     }
 
     [Fact]
+    public void Escape_StepsBackFromTheCityPark_ToTheChooser_ThenToTheMenu()
+    {
+        using var h = new GameHarness();
+        h.OpenGarage();
+        h.Press("GaragesButton").Press("CityCardGo");
+        h.AssertShown("Pannal_New");
+        h.Key(Key.Escape, true).Step().Key(Key.Escape, false).Step();
+        h.AssertShown("Mode_Selec");
+        h.AssertHidden("Pannal_New");
+        Assert.Equal(2, h.SceneIndex);
+        h.Key(Key.Escape, true).Step().Key(Key.Escape, false).Step();
+        Assert.Equal(1, h.SceneIndex);
+    }
+
+    [Fact]
     public void ChooserMenuButton_OpensTheMainMenu()
     {
         using var h = new GameHarness();

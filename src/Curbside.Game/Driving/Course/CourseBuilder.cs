@@ -61,9 +61,10 @@ public static class CourseBuilder
     private static void BuildGround(LevelData level, Transform root)
     {
         var g = level.Ground;
-        var field = Visual(root, "Field", PrimitiveMesh.Plane, CourseMaterials.Grass, new Vector3(0, -0.01f, 0), new Vector3(g.X + 240, 1, g.Y + 240));
-        field.Tag = Tags.Ground;
-        Visual(root, "Pavement", PrimitiveMesh.Plane, CourseMaterials.Pavement, new Vector3(0, -0.005f, 0), new Vector3(g.X + 2 * PavementWidth, 1, g.Y + 2 * PavementWidth));
+        // The grass and the pavement ring the lot instead of lying under it: each ground pixel is painted once.
+        var paved = g + new Vector2(2 * PavementWidth);
+        Ring(root, "Pavement", CourseMaterials.Pavement, 4f, g, PavementWidth, -0.005f);
+        Ring(root, "Field", CourseMaterials.Grass, 8f, paved, FieldWidth, -0.01f);
         Visual(root, "Lot", PrimitiveMesh.Plane, CourseMaterials.Asphalt, Vector3.Zero, new Vector3(g.X, 1, g.Y));
         var slab = new GameObject("GroundSlab", root) { Tag = Tags.Ground };
         slab.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
@@ -75,7 +76,21 @@ public static class CourseBuilder
         Boundary(root, new Vector2(hx + 0.25f, 0), g.Y, 90);
     }
 
-    private const float PavementWidth = 5f;
+    private const float PavementWidth = 5f, FieldWidth = 120f;
+
+    /// <summary>Four ground strips of a width round a rectangle centred on the course, each lying along its length.</summary>
+    private static void Ring(Transform root, string name, Material look, float tile, Vector2 inner, float width, float y)
+    {
+        float hx = inner.X / 2 + width / 2, hz = inner.Y / 2 + width / 2;
+        for (int side = 0; side < 4; side++)
+        {
+            bool across = side < 2;
+            float length = across ? inner.X + 2 * width : inner.Y;
+            var at = across ? new Vector3(0, y, side == 0 ? -hz : hz) : new Vector3(side == 2 ? -hx : hx, y, 0);
+            var strip = Visual(root, name, PrimitiveMesh.Plane, CourseMaterials.Tiled(look, new Vector2(length, width), tile), at, new Vector3(length, 1, width));
+            strip.Transform.LocalRotation = Yaw(across ? 0 : 90);
+        }
+    }
 
     /// <summary>
     /// One side of the lot: a full-height box keeps the car on the course and counts as an obstacle; what shows
@@ -269,10 +284,11 @@ public static class CourseBuilder
         GlowWall(bay, new Vector3(b.Width / 2, glow / 2, 0), 90, b.Depth, glow);
         GlowWall(bay, new Vector3(0, glow / 2, -b.Depth / 2), 0, b.Width, glow);
         var marker = new GameObject("FinishMarker", bay);
-        marker.Transform.LocalPosition = new Vector3(0, 4f, 0);
+        // High enough to float above the completion orbit's view of the parked car.
+        marker.Transform.LocalPosition = new Vector3(0, 5f, 0);
         for (int face = 0; face < 2; face++)
         {
-            var arrow = Visual(marker.Transform, "Arrow", PrimitiveMesh.Plane, CourseMaterials.FinishMarker, Vector3.Zero, new Vector3(2.2f, 1, 2.8f));
+            var arrow = Visual(marker.Transform, "Arrow", PrimitiveMesh.Plane, CourseMaterials.FinishMarker, Vector3.Zero, new Vector3(1.8f, 1, 2.3f));
             arrow.Transform.LocalRotation = Yaw(face * 180) * MathUtil.FromEulerDegrees(new Vector3(-90, 0, 0));
         }
         marker.AddComponent<CoinSpin>().DegreesPerSecond = 90f;
@@ -343,7 +359,11 @@ public static class CourseBuilder
         var indicator = new GameObject("NPI", firstBay.Transform);
         indicator.Transform.LocalPosition = new Vector3(0, 3.2f, 0);
         var lamp = Visual(indicator.Transform, "Lamp", PrimitiveMesh.Sphere, new Material(Color.Yellow) { Unlit = true }, Vector3.Zero, new Vector3(0.8f, 0.8f, 0.8f));
-        indicator.AddComponent<BlinkingMarker>().Target = lamp.GetComponent<MeshRenderer>();
+        var blink = indicator.AddComponent<BlinkingMarker>();
+        blink.Target = lamp.GetComponent<MeshRenderer>();
+        // A warm pulse between two bright tones: a dark low reads as a brown ball rather than a lamp.
+        blink.On = Color.Rgb(255, 244, 130);
+        blink.Off = Color.Rgb(255, 150, 30);
         indicator.SetActive(false);
 
         var arrow = Visual(root, "Finish1stArrow", PrimitiveMesh.Plane, CourseMaterials.Arrow, new Vector3(first.X, 4.5f, first.Z), new Vector3(1.6f, 1, 2.2f));

@@ -12,8 +12,8 @@ internal static class CourseMaterials
     /// <summary>Metres one copy of the road texture covers along the road: two dashes of its centre line.</summary>
     public const float RoadRepeat = 6f;
 
-    public static readonly Material Grass = new(Color.Rgb(236, 250, 226), TextureNames.Grass) { TextureScale = new Vector2(60, 60) };
-    public static readonly Material Pavement = new(Color.Rgb(236, 234, 228), TextureNames.Paving) { TextureScale = new Vector2(13, 13) };
+    public static readonly Material Grass = new(Color.Rgb(236, 250, 226), TextureNames.Grass);
+    public static readonly Material Pavement = new(Color.Rgb(236, 234, 228), TextureNames.Paving);
     // The lot's grain tiles every few metres on a lot of the usual size.
     public static readonly Material Asphalt = new(Color.Rgb(242, 242, 246), TextureNames.Asphalt) { TextureScale = new Vector2(18, 18) };
     public static readonly Material Concrete = new(Color.Rgb(214, 210, 200), TextureNames.Paving);
@@ -56,6 +56,22 @@ internal static class CourseMaterials
     ];
 
     private static readonly Dictionary<int, Material> RoadByRepeats = new();
+    private static readonly Dictionary<(Material, int, int), Material> TiledLooks = new();
+
+    /// <summary>
+    /// A look whose texture repeats every <paramref name="tile"/> metres over a surface of a size; surfaces of
+    /// the same size share one material, so they still draw together.
+    /// </summary>
+    public static Material Tiled(Material look, Vector2 size, float tile)
+    {
+        var key = (look, (int)MathF.Round(size.X), (int)MathF.Round(size.Y));
+        if (!TiledLooks.TryGetValue(key, out var m))
+        {
+            m = new Material(look.Color, look.Texture) { TextureScale = new Vector2(key.Item2, key.Item3) / tile };
+            TiledLooks.Add(key, m);
+        }
+        return m;
+    }
 
     /// <summary>The road look for a strip of a length, its dashes kept about the same size on every strip.</summary>
     public static Material Road(float length)
