@@ -72,7 +72,9 @@ public class ScreenTests(DisplayServer display)
             Region.Fill("water card", 370, 440, 250, 40, Palette.Water),
             Region.Fill("city card", 660, 440, 250, 40, Palette.Good),
             Region.Fill("traffic jam card", 950, 440, 250, 40, Palette.Puzzle),
-            Region.Text("card title \"PARKING\"", 138, 346, 134, 34, Palette.Text),
+            // Light faces carry dark ink, the others white text.
+            Region.Text("card title \"PARKING\"", 138, 346, 134, 34, Palette.Ink),
+            Region.Text("card title \"WATER\"", 442, 346, 106, 34, Palette.Text),
             Region.Fill("Garage button", 38, 34, 25, 48, Palette.Neutral),
             Region.Some("coin counter", 1012, 32, 230, 52, Palette.Panel, 0.5),
         ]),
