@@ -1,4 +1,3 @@
-using Curbside.Engine;
 using Curbside.Engine.Tests.Prefs;
 using Curbside.Engine.Tests.Support;
 
