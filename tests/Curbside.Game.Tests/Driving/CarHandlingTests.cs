@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Driving.Cars;
 using Curbside.Game.Garage;
 using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Harness;
@@ -61,6 +62,7 @@ public class CarHandlingTests
     {
         var (h, car) = Lot(carIndex);
         using var _ = h;
+        Assert.Equal(CarModels.Count, PlayerCarHandling.Cars.Count);
         var record = PlayerCarHandling.For(carIndex);
         Assert.Equal(record.Mass, car.Body!.Mass);
         Assert.Equal(record.PeakTorque, car.MaxMotorTorque);
