@@ -61,6 +61,7 @@ public sealed class DisplayCollection : ICollectionFixture<DisplayServer>
 public sealed class DisplayFactAttribute : FactAttribute
 {
     public const string NoDisplay = "No X display: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb).";
+    public const string NoXdotool = "xdotool is not installed (apt-get install xdotool).";
     private bool _needsXdotool;
 
     public DisplayFactAttribute()
@@ -75,7 +76,7 @@ public sealed class DisplayFactAttribute : FactAttribute
         set
         {
             _needsXdotool = value;
-            if (value && Skip == null && !Xdotool.Installed) Skip = "xdotool is not installed (apt-get install xdotool).";
+            if (value && Skip == null && !Xdotool.Installed) Skip = NoXdotool;
         }
     }
 }
@@ -83,8 +84,21 @@ public sealed class DisplayFactAttribute : FactAttribute
 /// <summary>A table of cases that need an X display; skipped like <see cref="DisplayFactAttribute"/>.</summary>
 public sealed class DisplayTheoryAttribute : TheoryAttribute
 {
+    private bool _needsXdotool;
+
     public DisplayTheoryAttribute()
     {
         if (!DisplayServer.Available) Skip = DisplayFactAttribute.NoDisplay;
+    }
+
+    /// <summary>The cases drive the pointer or keys with xdotool; skipped, saying so, when it is not installed.</summary>
+    public bool NeedsXdotool
+    {
+        get => _needsXdotool;
+        set
+        {
+            _needsXdotool = value;
+            if (value && Skip == null && !Xdotool.Installed) Skip = DisplayFactAttribute.NoXdotool;
+        }
     }
 }

@@ -1,0 +1,43 @@
+using Curbside.Desktop.Tests.Support;
+using Xunit.Sdk;
+
+namespace Curbside.Desktop.Tests.Screens;
+
+/// <summary>
+/// Runs the game in a window for a few seconds, optionally playing some input into it, and checks the last frame.
+/// A screenshot that fails its checks is kept and its path given, so the picture can be looked at.
+/// </summary>
+public static class ScreenRun
+{
+    // The window shows before the scene is built; on a busy machine building the garage takes a while.
+    private static readonly TimeSpan SettleBeforeInput = TimeSpan.FromSeconds(2);
+
+    public static void Check(DisplayServer display, string name, IReadOnlyList<string> args, Action<string>? input, Action<Png> check)
+    {
+        string shot = Path.Combine(Path.GetTempPath(), $"curbside-{name}-{Guid.NewGuid():N}.png");
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = display.Display };
+        var run = Task.Run(() => GameProcess.Run([.. args, "--screenshot", shot], env));
+        if (input != null)
+        {
+            bool shown = Xdotool.WaitForWindow(display.Display!, "Curbside", TimeSpan.FromSeconds(30));
+            if (shown)
+            {
+                Thread.Sleep(SettleBeforeInput);
+                input(display.Display!);
+            }
+            Assert.True(shown, $"The game window never appeared.\n{run.Result}");
+        }
+        var result = run.Result;
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.True(File.Exists(shot), $"No screenshot at {shot}.\n{result}");
+        try
+        {
+            check(Png.Read(shot));
+        }
+        catch (XunitException e)
+        {
+            throw new XunitException($"{e.Message}\nThe screenshot is kept at {shot}.");
+        }
+        File.Delete(shot);
+    }
+}
