@@ -54,7 +54,7 @@ public sealed partial class GameEngine
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c.EnabledCalled) { c.EnabledCalled = false; Call(c, CallKind.OnDisable); }
+            if (c.EnabledCalled) DoDisable(c);
         }
         Scheduler.StopAllOn(obj);
     }
@@ -63,7 +63,7 @@ public sealed partial class GameEngine
     {
         if (_building || !c.GameObject.ActiveInHierarchy || !c.Awoken) return;
         if (c.Enabled && !c.EnabledCalled) DoEnable(c);
-        else if (!c.Enabled && c.EnabledCalled) { c.EnabledCalled = false; Call(c, CallKind.OnDisable); }
+        else if (!c.Enabled && c.EnabledCalled) DoDisable(c);
     }
 
     private void DoAwake(Component c)
@@ -77,6 +77,12 @@ public sealed partial class GameEngine
     {
         c.EnabledCalled = true;
         Call(c, CallKind.OnEnable);
+    }
+
+    private void DoDisable(Component c)
+    {
+        c.EnabledCalled = false;
+        Call(c, CallKind.OnDisable);
     }
 
     /// <summary>Awakens components added at run time once their creator has set their fields.</summary>
@@ -171,7 +177,7 @@ public sealed partial class GameEngine
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c.EnabledCalled) { c.EnabledCalled = false; Call(c, CallKind.OnDisable); }
+            if (c.EnabledCalled) DoDisable(c);
             if (c.Awoken) Call(c, CallKind.OnDestroy);
             c.Destroyed = true;
             c.OnDetached();
