@@ -119,7 +119,5 @@ public sealed class GameObject
     /// <summary>First active object with exactly this name, or null.</summary>
     public static GameObject? Find(string name) => GameEngine.Current!.FindByName(name, includeInactive: false);
 
-    internal void RemoveDestroyedComponents() => _components.RemoveAll(static c => c.Destroyed);
-
     public override string ToString() => $"GameObject '{Name}'";
 }

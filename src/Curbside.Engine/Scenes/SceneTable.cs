@@ -22,5 +22,3 @@ public sealed class SceneTable
     public SceneEntry? Find(int buildIndex) => _byIndex.GetValueOrDefault(buildIndex);
     public SceneEntry? Find(string name) => _byName.GetValueOrDefault(name);
 }
-
-public sealed record SceneEntry(int BuildIndex, string Name, Action<SceneContext> Build);

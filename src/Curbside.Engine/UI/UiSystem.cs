@@ -89,17 +89,7 @@ public sealed class UiSystem
     /// <summary>The control (button, slider, field) or blocking image on top at a screen point.</summary>
     public Component? HitTest(GameEngine engine, Vector2 screen, out bool overUi)
     {
-        _sorted.Clear();
-        foreach (var c in engine.Registry<Canvas>())
-            if (c.IsActiveAndEnabled) _sorted.Add(c);
-        // Stable insertion sort: the list is tiny and List.Sort with a lambda would allocate.
-        for (int i = 1; i < _sorted.Count; i++)
-        {
-            var k = _sorted[i];
-            int j = i - 1;
-            while (j >= 0 && _sorted[j].SortOrder > k.SortOrder) { _sorted[j + 1] = _sorted[j]; j--; }
-            _sorted[j + 1] = k;
-        }
+        DrawOrder.Collect(engine.Registry<Canvas>(), _sorted, static c => c.SortOrder);
         _hit = null;
         overUi = false;
         for (int i = _sorted.Count - 1; i >= 0 && _hit == null; i--)

@@ -103,8 +103,9 @@ internal static class PlaySceneHud
     {
         var root = new GameObject("controllers", h);
         root.AddComponent<UiRect>().Stretch();
-        Pedal(root.Transform, "GasPedal", "Gas", PedalKind.Gas, 1, 1, -24, -24, 130, 180);
-        Pedal(root.Transform, "BrakePedal", "Brake", PedalKind.Brake, 1, 1, -170, -24, 130, 130);
+        // The pedals wear the colours a driver expects, so a glance finds the right one.
+        Pedal(root.Transform, "GasPedal", "Gas", PedalKind.Gas, 1, 1, -24, -24, 130, 180, Palette.Good.WithAlpha(0.78f), Palette.Text);
+        Pedal(root.Transform, "BrakePedal", "Brake", PedalKind.Brake, 1, 1, -170, -24, 130, 130, Palette.Bad.WithAlpha(0.78f), Palette.Text);
 
         var wheelGroup = new GameObject("WheelControls", root.Transform);
         wheelGroup.AddComponent<UiRect>().Stretch();
@@ -117,8 +118,8 @@ internal static class PlaySceneHud
 
         var buttonGroup = new GameObject("ButtonControls", root.Transform);
         buttonGroup.AddComponent<UiRect>().Stretch();
-        Pedal(buttonGroup.Transform, "LeftButton", "<", PedalKind.Left, 0, 1, 24, -24, 130, 130);
-        Pedal(buttonGroup.Transform, "RightButton", ">", PedalKind.Right, 0, 1, 170, -24, 130, 130);
+        Pedal(buttonGroup.Transform, "LeftButton", "<", PedalKind.Left, 0, 1, 24, -24, 130, 130, Steer, Palette.Backdrop);
+        Pedal(buttonGroup.Transform, "RightButton", ">", PedalKind.Right, 0, 1, 170, -24, 130, 130, Steer, Palette.Backdrop);
 
         var tiltGroup = new GameObject("TiltControls", root.Transform);
         tiltGroup.AddComponent<UiRect>().Stretch();
@@ -131,11 +132,18 @@ internal static class PlaySceneHud
         return root;
     }
 
-    private static void Pedal(Transform parent, string name, string caption, PedalKind kind, float ax, float ay, float x, float y, float w, float hgt)
+    private static readonly Color Steer = Color.Rgb(255, 255, 255, 150);
+
+    private static void Pedal(Transform parent, string name, string caption, PedalKind kind, float ax, float ay, float x, float y, float w, float hgt, Color face, Color text)
     {
-        var face = Widgets.Panel(parent, name, Color.Rgb(255, 255, 255, 150), 22).Place(ax, ay, x, y, w, hgt);
-        Widgets.Label(face.Transform, "Caption", caption, 26, color: Palette.Backdrop);
-        face.GameObject.AddComponent<PedalControl>().Kind = kind;
+        var panel = Widgets.Panel(parent, name, face, 22).Place(ax, ay, x, y, w, hgt);
+        panel.Outline = Color.Rgb(255, 255, 255, 110);
+        Widgets.Label(panel.Transform, "Caption", caption, 30, color: text).Shadow = text == Palette.Text;
+        var pedal = panel.GameObject.AddComponent<PedalControl>();
+        pedal.Kind = kind;
+        pedal.Idle = face;
+        // The white steering buttons keep the amber press; coloured pedals light up in their own colour.
+        if (face != Steer) pedal.Held = face.WithAlpha(1f).Scaled(1.15f);
     }
 
     /// <summary>A dimmed window with a centred card of the given height and a title across its top.</summary>

@@ -26,5 +26,3 @@ internal sealed class RunMonitor(HostOptions options)
     /// <summary>The run stopped from outside (time out, quit, window closed): an unfinished autoplay has failed.</summary>
     public RunEnd Stopped() => options.Launch.Autoplay ? new RunEnd(1, Failed) : new RunEnd(0, null);
 }
-
-internal readonly record struct RunEnd(int ExitCode, string? Message);

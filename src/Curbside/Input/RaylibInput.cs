@@ -1,4 +1,3 @@
-using System.Numerics;
 using Curbside.Engine;
 using static Raylib_cs.Raylib;
 using RKey = Raylib_cs.KeyboardKey;

@@ -14,19 +14,8 @@ internal sealed class SpritePass(TextureLibrary textures)
 
     public void Draw(GameEngine engine, ECamera camera)
     {
-        _sorted.Clear();
-        var sprites = engine.Registry<SpriteRenderer>();
-        for (int i = 0; i < sprites.Count; i++)
-            if (sprites[i].IsActiveAndEnabled) _sorted.Add(sprites[i]);
+        DrawOrder.Collect(engine.Registry<SpriteRenderer>(), _sorted, static s => s.SortingOrder);
         if (_sorted.Count == 0) return;
-        // Stable insertion sort: the order barely changes between frames, and a comparison lambda would allocate.
-        for (int i = 1; i < _sorted.Count; i++)
-        {
-            var s = _sorted[i];
-            int j = i - 1;
-            while (j >= 0 && _sorted[j].SortingOrder > s.SortingOrder) { _sorted[j + 1] = _sorted[j]; j--; }
-            _sorted[j + 1] = s;
-        }
         float pixelsPerUnit = engine.Input.ScreenHeight / (2f * Math.Max(0.001f, camera.OrthographicSize));
         for (int i = 0; i < _sorted.Count; i++) DrawSprite(_sorted[i], camera, pixelsPerUnit);
     }

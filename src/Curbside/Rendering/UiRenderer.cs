@@ -22,17 +22,7 @@ internal sealed class UiRenderer(TextRenderer text, TextureLibrary textures)
     public void Draw(GameEngine engine, double time)
     {
         text.BeginFrame();
-        _sorted.Clear();
-        var canvases = engine.Registry<Canvas>();
-        for (int i = 0; i < canvases.Count; i++)
-            if (canvases[i].IsActiveAndEnabled) _sorted.Add(canvases[i]);
-        for (int i = 1; i < _sorted.Count; i++)
-        {
-            var k = _sorted[i];
-            int j = i - 1;
-            while (j >= 0 && _sorted[j].SortOrder > k.SortOrder) { _sorted[j + 1] = _sorted[j]; j--; }
-            _sorted[j + 1] = k;
-        }
+        DrawOrder.Collect(engine.Registry<Canvas>(), _sorted, static c => c.SortOrder);
         for (int i = 0; i < _sorted.Count; i++)
         {
             var canvas = _sorted[i];

@@ -1,4 +1,3 @@
-using Curbside.Engine;
 using Curbside.Engine.Tests.Prefs;
 
 namespace Curbside.Engine.Tests.Platform;

@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.NetworkInformation;
-using Curbside.Engine;
 using Nic = Curbside.Engine.NetworkReachability.Interface;
 
 namespace Curbside.Engine.Tests.Platform;

@@ -1,5 +1,3 @@
-using Curbside.Engine;
-
 namespace Curbside.Engine.Tests.Prefs;
 
 /// <summary>Collects the log lines written while it is alive.</summary>

@@ -1,4 +1,3 @@
-using Curbside.Engine;
 using Microsoft.Data.Sqlite;
 
 namespace Curbside.Engine.Tests.Prefs;
@@ -31,7 +30,6 @@ public sealed class PrefsRecoveryTests : IDisposable
         var error = Assert.Single(_log.Lines.Lines, l => l.Level == LogLevel.Error);
         Assert.Contains(DbPath, error.Message);
         Assert.Contains(AsidePath, error.Message);
-        Assert.True(File.Exists(AsidePath));
         Assert.True(File.Exists(AsidePath));
         using var reopened = Open();
         Assert.Equal(500, reopened.GetInt("PrizeMoney"));

@@ -1,5 +1,3 @@
-using Curbside.Engine;
-
 namespace Curbside.Engine.Tests.Prefs;
 
 /// <summary>What the game relies on from any preferences store, checked on the memory store and the SQLite store alike.</summary>

@@ -1,4 +1,3 @@
-using Curbside.Engine;
 using Microsoft.Data.Sqlite;
 
 namespace Curbside.Engine.Tests.Prefs;

@@ -1,4 +1,3 @@
-using Curbside.Engine;
 using Curbside.Engine.Tests.Prefs;
 
 namespace Curbside.Engine.Tests.Settings;
@@ -28,11 +27,7 @@ public sealed class SettingsLoaderTests : IDisposable
 
         var settings = SettingsLoader.Load(ShippedFile, UserFile);
 
-        Assert.Equal("https://play.example.com", settings.StoreAddress);
-        Assert.Equal("com.curbside.parking", settings.AppId);
-        Assert.Equal("Curbside Games", settings.DeveloperId);
-        Assert.Equal("https://curbside.example.com/privacy", settings.PrivacyPolicyUrl);
-        Assert.Equal(["com.curbside.a", "com.curbside.b"], settings.PromoAppIds);
+        AssertShippedValues(settings);
         Assert.Equal(0, _log.Count(LogLevel.Warning));
     }
 
@@ -69,11 +64,7 @@ public sealed class SettingsLoaderTests : IDisposable
 
         var settings = SettingsLoader.Load(ShippedFile, UserFile);
 
-        Assert.Equal("https://play.example.com", settings.StoreAddress);
-        Assert.Equal("com.curbside.parking", settings.AppId);
-        Assert.Equal("Curbside Games", settings.DeveloperId);
-        Assert.Equal("https://curbside.example.com/privacy", settings.PrivacyPolicyUrl);
-        Assert.Equal(["com.curbside.a", "com.curbside.b"], settings.PromoAppIds);
+        AssertShippedValues(settings);
         Assert.True(_log.Lines.Contains(LogLevel.Warning, UserFile), name);
     }
 
@@ -114,6 +105,15 @@ public sealed class SettingsLoaderTests : IDisposable
         Assert.True(UrlPolicy.IsWebAddress(StorePages.AppPage(settings)));
         Assert.True(UrlPolicy.IsWebAddress(settings.PrivacyPolicyUrl));
         Assert.Equal(6, settings.PromoAppIds.Count);
+    }
+
+    private static void AssertShippedValues(GameSettings settings)
+    {
+        Assert.Equal("https://play.example.com", settings.StoreAddress);
+        Assert.Equal("com.curbside.parking", settings.AppId);
+        Assert.Equal("Curbside Games", settings.DeveloperId);
+        Assert.Equal("https://curbside.example.com/privacy", settings.PrivacyPolicyUrl);
+        Assert.Equal(["com.curbside.a", "com.curbside.b"], settings.PromoAppIds);
     }
 
     public void Dispose()

@@ -1,5 +1,5 @@
-using Curbside.Engine;
 using Curbside.Engine.Tests.Prefs;
+using Curbside.Engine.Tests.Support;
 
 namespace Curbside.Engine.Tests.Settings;
 
@@ -19,6 +19,7 @@ public sealed class StorePagesTests
         Assert.Equal("https://play.example.com/store/apps/details?id=com.curbside.parking", StorePages.AppPage(Settings));
         Assert.Equal("https://play.example.com/store/apps/developer?id=Curbside%20Games", StorePages.DeveloperPage(Settings));
         Assert.Equal("https://play.example.com/store/apps/details?id=com.curbside.trafficjam", StorePages.PromoPage(Settings, 1));
+        Assert.Equal("https://play.example.com/store/apps/developer?id=Other%20Maker", StorePages.DeveloperPage(Settings, "Other Maker"));
     }
 
     [Fact]
@@ -48,5 +49,20 @@ public sealed class StorePagesTests
         using var log = new LogCapture();
         Assert.Equal("", StorePages.PromoPage(Settings, number));
         Assert.Equal(1, log.Count(LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OpenIfOnline_OpensThePageOnlyWhenTheDeviceIsOnline(bool online)
+    {
+        using var world = new TestWorld(_ => { });
+        var platform = (RecordingPlatform)world.Engine.Services.Platform;
+        platform.IsInternetReachable = online;
+
+        bool opened = StorePages.OpenIfOnline(StorePages.AppPage(Settings));
+
+        Assert.Equal(online, opened);
+        Assert.Equal(online ? ["https://play.example.com/store/apps/details?id=com.curbside.parking"] : [], platform.OpenedUrls);
     }
 }

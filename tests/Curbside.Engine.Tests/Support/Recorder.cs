@@ -1,5 +1,3 @@
-using Curbside.Engine;
-
 namespace Curbside.Engine.Tests.Support;
 
 /// <summary>A behaviour that writes each lifecycle call it gets into a shared journal as "name.Call".</summary>

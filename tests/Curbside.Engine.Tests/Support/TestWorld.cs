@@ -1,5 +1,3 @@
-using Curbside.Engine;
-
 namespace Curbside.Engine.Tests.Support;
 
 /// <summary>A bare engine with one or more scenes built by the test, stepped at a fixed frame time.</summary>

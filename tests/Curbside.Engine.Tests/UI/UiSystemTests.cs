@@ -5,7 +5,7 @@ namespace Curbside.Engine.Tests.UI;
 
 public class UiSystemTests
 {
-    private static UiButton _back = null!, _front = null!;
+    private static UiButton _back = null!;
     private static UiSlider _slider = null!;
     private static UiTextField _field = null!;
     private static int _backClicks, _frontClicks;
@@ -15,7 +15,7 @@ public class UiSystemTests
         _backClicks = _frontClicks = 0;
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         _back = Button(canvas.Transform, "back", new Vector2(100, 100), () => _backClicks++);
-        _front = Button(canvas.Transform, "front", new Vector2(150, 100), () => _frontClicks++);
+        Button(canvas.Transform, "front", new Vector2(150, 100), () => _frontClicks++);
         var s = new GameObject("slider", canvas.Transform);
         s.AddComponent<UiRect>().At(Vector2.Zero, new Vector2(100, 400), new Vector2(200, 20));
         _slider = s.AddComponent<UiSlider>();

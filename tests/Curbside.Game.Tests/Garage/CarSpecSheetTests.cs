@@ -89,6 +89,25 @@ public class CarSpecSheetTests
     }
 
     [Fact]
+    public void TheGaragePanels_ShowEachCarsSheet()
+    {
+        using var h = new GameHarness();
+        h.OpenGarage();
+        var sel = h.Selection();
+        for (int i = 0; i < PlayerCarHandling.Cars.Count; i++)
+        {
+            var sheet = CarSpecSheet.For(i);
+            var panel = sel.CarSpecs[i]!.Transform;
+            foreach (var (row, fill, text) in new[] { ("Speed", sheet.Speed, sheet.SpeedText), ("Acceleration", sheet.Acceleration, sheet.AccelerationText), ("Handling", sheet.Handling, sheet.HandlingText), ("Braking", sheet.Braking, sheet.BrakingText) })
+            {
+                var r = panel.Find(row)!;
+                Assert.Equal(text, r.Find("Value")!.GameObject.GetComponent<UiText>()!.Text);
+                Assert.Equal(fill, r.Find("BarFill")!.GameObject.GetComponent<UiImage>()!.FillAmount);
+            }
+        }
+    }
+
+    [Fact]
     public void EveryDearerCar_IsBetterOverall()
     {
         using var h = new GameHarness();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Curbside.Engine;
-using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Harness;
 using Curbside.Game.TrafficJam;
 

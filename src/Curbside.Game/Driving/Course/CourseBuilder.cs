@@ -21,6 +21,7 @@ public static class CourseBuilder
         var root = new GameObject("Course", parent);
         BuildGround(level, root.Transform);
         foreach (var road in level.Roads) BuildRoad(road, root.Transform);
+        BuildJunctions(level.Roads, root.Transform);
         foreach (var w in level.Walls) Block(root.Transform, "Wall", w, CourseMaterials.Concrete, Tags.Collider);
         foreach (var b in level.Barriers) BuildBarrier(root.Transform, b);
         foreach (var c in level.Cones) BuildCone(root.Transform, c);
@@ -128,6 +129,27 @@ public static class CourseBuilder
         strip.Transform.LocalRotation = Yaw(yaw);
     }
 
+    /// <summary>
+    /// Where two strips meet end to end, a plain square of asphalt covers the corner, so one strip's edge lines
+    /// and dashes do not run across the other and the outer corner is paved too.
+    /// </summary>
+    private static void BuildJunctions(List<LevelRoad> roads, Transform root)
+    {
+        for (int i = 0; i < roads.Count; i++)
+            for (int j = i + 1; j < roads.Count; j++)
+                foreach (var a in (ReadOnlySpan<Vector2>)[roads[i].From, roads[i].To])
+                    foreach (var b in (ReadOnlySpan<Vector2>)[roads[j].From, roads[j].To])
+                    {
+                        if (Vector2.DistanceSquared(a, b) > JunctionReach * JunctionReach) continue;
+                        var d = roads[i].To - roads[i].From;
+                        float width = MathF.Max(roads[i].Width, roads[j].Width);
+                        var patch = Visual(root, "Junction", PrimitiveMesh.Plane, CourseMaterials.Junction, new Vector3(a.X, 0.012f, a.Y), new Vector3(width, 1, width));
+                        patch.Transform.LocalRotation = Yaw(MathF.Atan2(-d.X, -d.Y) * MathUtil.Rad2Deg);
+                    }
+    }
+
+    private const float JunctionReach = 0.5f;
+
     private static GameObject Block(Transform root, string name, LevelBox b, Material material, string tag)
     {
         var go = Visual(root, name, PrimitiveMesh.Cube, material, new Vector3(b.X, b.Height / 2, b.Z), new Vector3(b.Width, b.Height, b.Depth));
@@ -137,12 +159,14 @@ public static class CourseBuilder
         return go;
     }
 
-    /// <summary>A striped board on two dark feet; the whole box is the obstacle.</summary>
+    /// <summary>A striped board on a dark plinth; the whole box is the obstacle.</summary>
     private static void BuildBarrier(Transform root, LevelBox b)
     {
         var barrier = Block(root, "Barrier", b, CourseMaterials.Barrier, Tags.Hurdle);
+        // The foot reaches a hand's width past the board on every side, whatever the board's size.
         float foot = 0.1f / b.Height;
-        Visual(barrier.Transform, "Foot", PrimitiveMesh.Cube, CourseMaterials.BarrierFoot, new Vector3(0, -0.5f + foot / 2, 0), new Vector3(1.06f, foot, 1.3f));
+        var reach = new Vector3(1 + 0.24f / MathF.Max(b.Width, 0.01f), foot, 1 + 0.24f / MathF.Max(b.Depth, 0.01f));
+        Visual(barrier.Transform, "Foot", PrimitiveMesh.Cube, CourseMaterials.BarrierFoot, new Vector3(0, -0.5f + foot / 2, 0), reach);
     }
 
     private static void BuildCone(Transform root, Vector2 at)

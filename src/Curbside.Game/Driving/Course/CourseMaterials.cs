@@ -17,6 +17,8 @@ internal static class CourseMaterials
     // The lot's grain tiles every few metres on a lot of the usual size.
     public static readonly Material Asphalt = new(Color.Rgb(242, 242, 246), TextureNames.Asphalt) { TextureScale = new Vector2(18, 18) };
     public static readonly Material Concrete = new(Color.Rgb(214, 210, 200), TextureNames.Paving);
+    // The road texture's asphalt without its lines, for the squares where strips meet.
+    public static readonly Material Junction = new(Color.Rgb(212, 212, 218), TextureNames.Asphalt) { TextureScale = new Vector2(2, 2) };
     public static readonly Material Kerb = new(Color.White, TextureNames.RedStripes) { TextureScale = new Vector2(36, 1) };
     public static readonly Material FenceRail = new(Color.Rgb(226, 230, 236));
     public static readonly Material FencePost = new(Color.Rgb(92, 100, 112));

@@ -157,12 +157,12 @@ internal static class BoardBuilder
 
     private static GameObject Car(Transform root, Board board, int index, PuzzleBoard puzzle)
     {
-        var spec = board.Cars[index];
-        var car = new GameObject(spec.IsPlayer ? "PlayerCar" : "Car " + spec.Letter, root);
-        car.Transform.LocalPosition = new Vector3(PuzzleBoard.CarCentre(board, spec), 0);
-        bool faceForward = spec.IsPlayer || (spec.Letter * 7 + spec.Row + spec.Column) % 2 == 0;
-        CarSprites.Build(car.Transform, spec, spec.IsPlayer ? BoardPalette.PlayerBody : BoardPalette.Body(index), faceForward);
-        Colliders.Car(car, spec, puzzle);
+        var layout = board.Cars[index];
+        var car = new GameObject(layout.IsPlayer ? "PlayerCar" : "Car " + layout.Letter, root);
+        car.Transform.LocalPosition = new Vector3(PuzzleBoard.CarCentre(board, layout), 0);
+        bool faceForward = layout.IsPlayer || (layout.Letter * 7 + layout.Row + layout.Column) % 2 == 0;
+        CarSprites.Build(car.Transform, layout, layout.IsPlayer ? BoardPalette.PlayerBody : BoardPalette.Body(index), faceForward);
+        Colliders.Car(car, layout, puzzle);
         return car;
     }
 }

@@ -12,14 +12,14 @@ internal static class CarSprites
     public const float Width = 0.8f;
     public const float EndGap = 0.12f;
 
-    public static void Build(Transform car, BoardCar spec, Color body, bool faceForward)
+    public static void Build(Transform car, BoardCar layout, Color body, bool faceForward)
     {
-        float len = spec.Length * PuzzleBoard.Cell - EndGap;
-        var frame = new Frame(car, spec.Horizontal, faceForward);
+        float len = layout.Length * PuzzleBoard.Cell - EndGap;
+        var frame = new Frame(car, layout.Horizontal, faceForward);
         frame.Part("Shadow", SpriteShape.Rounded, BoardPalette.Shadow, 0, 0, Width, len, 4, new Vector2(0.05f, -0.07f));
         frame.Part("Mirrors", SpriteShape.Rounded, body.Scaled(0.7f), len / 2 - 0.55f, 0, Width + 0.1f, 0.08f, 5);
-        if (spec.Length >= 3 && !spec.IsPlayer) Truck(frame, body, len);
-        else Saloon(frame, body, len, spec.IsPlayer);
+        if (layout.Length >= 3 && !layout.IsPlayer) Truck(frame, body, len);
+        else Saloon(frame, body, len, layout.IsPlayer);
         for (int side = -1; side <= 1; side += 2)
         {
             frame.Part("Headlight", SpriteShape.Circle, BoardPalette.Headlight, len / 2 - 0.08f, side * Width * 0.32f, 0.13f, 0.13f, 8);
@@ -28,11 +28,11 @@ internal static class CarSprites
     }
 
     /// <summary>Two beams ahead of the car, shown when its way out is free.</summary>
-    public static GameObject Beams(Transform car, BoardCar spec)
+    public static GameObject Beams(Transform car, BoardCar layout)
     {
-        float len = spec.Length * PuzzleBoard.Cell - EndGap;
+        float len = layout.Length * PuzzleBoard.Cell - EndGap;
         var root = new GameObject("Headlights", car);
-        var frame = new Frame(root.Transform, spec.Horizontal, true);
+        var frame = new Frame(root.Transform, layout.Horizontal, true);
         for (int side = -1; side <= 1; side += 2)
             frame.Part("Beam", SpriteShape.Rounded, BoardPalette.Beam, len / 2 + 0.6f, side * Width * 0.3f, 0.36f, 1.3f, 3);
         return root;

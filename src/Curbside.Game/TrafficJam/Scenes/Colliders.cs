@@ -21,15 +21,15 @@ internal static class Colliders
         box.IsTrigger = true;
     }
 
-    public static void Car(GameObject car, BoardCar spec, PuzzleBoard board)
+    public static void Car(GameObject car, BoardCar layout, PuzzleBoard board)
     {
         var body = car.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Kinematic;
         body.GravityScale = 0;
         body.Constraints = RigidbodyConstraints2D.FreezeRotation
-            | (spec.Horizontal ? RigidbodyConstraints2D.FreezePositionY : RigidbodyConstraints2D.FreezePositionX);
-        float along = spec.Length * PuzzleBoard.Cell - Clearance, across = PuzzleBoard.Cell - Clearance;
-        car.AddComponent<BoxCollider2D>().Size = spec.Horizontal ? new Vector2(along, across) : new Vector2(across, along);
+            | (layout.Horizontal ? RigidbodyConstraints2D.FreezePositionY : RigidbodyConstraints2D.FreezePositionX);
+        float along = layout.Length * PuzzleBoard.Cell - Clearance, across = PuzzleBoard.Cell - Clearance;
+        car.AddComponent<BoxCollider2D>().Size = layout.Horizontal ? new Vector2(along, across) : new Vector2(across, along);
         car.AddComponent<TouchDrag>().Board = board;
     }
 
