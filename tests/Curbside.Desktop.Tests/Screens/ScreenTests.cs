@@ -152,7 +152,7 @@ public class ScreenTests(DisplayServer display)
         });
     }
 
-    /// <summary>The spec card of car 01, which every player owns.</summary>
+    /// <summary>Car 01 on show, which every player owns: its red paint on the stand, its card with the OWNED badge.</summary>
     private static Region[] OwnedCarCard() =>
     [
         Region.Some("car 01 on the stand", 480, 345, 300, 40, RedPaint, 0.3),
@@ -165,7 +165,7 @@ public class ScreenTests(DisplayServer display)
         Region.Fill("speed bar", 46, 344, 20, 10, Palette.Accent),
     ];
 
-    /// <summary>Car 02 on show: not owned, so its price instead of the badge, and the lock over its select button.</summary>
+    /// <summary>Car 02 on show: blue on the stand, not owned, so its price instead of the badge and the lock over its select button.</summary>
     private static Region[] LockedCarCard() =>
     [
         Region.Some("car 02 on the stand", 480, 345, 300, 40, BluePaint, 0.3),
