@@ -2,7 +2,7 @@ namespace Curbside.Vehicle;
 
 /// <summary>
 /// How one car drives: the figures a <see cref="CarController"/>, its body and its tyres are tuned from. The
-/// garage's specification bars are worked out from the same record, so what the panel promises is what the car does.
+/// garage's performance bars are worked out from the same record, so what the panel promises is what the car does.
 /// </summary>
 /// <param name="Mass">Kerb weight, kg.</param>
 /// <param name="PeakTorque">Peak engine torque at the driven wheels together, N·m.</param>

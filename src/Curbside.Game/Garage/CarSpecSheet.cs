@@ -23,12 +23,12 @@ public sealed record CarSpecSheet(string Name, float Speed, float Acceleration, 
     {
         if (fleet.Count == 0)
         {
-            Log.Error("The spec sheet was given no cars to compare; using the player cars.");
+            Log.Error("The car sheet was given no cars to compare; using the player cars.");
             fleet = PlayerCarHandling.Cars;
         }
         if (carIndex < 0 || carIndex >= fleet.Count)
         {
-            Log.Warning($"There is no car {carIndex} for the spec sheet; showing the nearest one.");
+            Log.Warning($"There is no car {carIndex} for the car sheet; showing the nearest one.");
             carIndex = Math.Clamp(carIndex, 0, fleet.Count - 1);
         }
         int n = fleet.Count;
