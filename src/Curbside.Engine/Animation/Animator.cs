@@ -15,7 +15,6 @@ public sealed class Animator : Component
 
     public void SetFloat(string name, float value) => _parameters[name] = value;
     public float GetFloat(string name) => _parameters.GetValueOrDefault(name);
-    public float PlaybackTime => _time;
 
     protected override void OnEnable()
     {

@@ -6,11 +6,7 @@ namespace Curbside.Engine;
 public abstract class Behaviour : Component
 {
     /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of scaled time; survives deactivation, dies with the object.</summary>
-    public void Invoke(Action action, float seconds) => GameObject.Engine.Scheduler.Invoke(this, action, seconds, -1f);
-
-    /// <summary>Runs <paramref name="action"/> after <paramref name="delay"/>, then every <paramref name="rate"/> seconds.</summary>
-    public void InvokeRepeating(Action action, float delay, float rate) =>
-        GameObject.Engine.Scheduler.Invoke(this, action, delay, Math.Max(rate, 0.0001f));
+    public void Invoke(Action action, float seconds) => GameObject.Engine.Scheduler.Invoke(this, action, seconds);
 
     public void CancelInvoke() => GameObject.Engine.Scheduler.CancelInvokes(this, null);
     public void CancelInvoke(Action action) => GameObject.Engine.Scheduler.CancelInvokes(this, action);
@@ -19,6 +15,4 @@ public abstract class Behaviour : Component
 
     /// <summary>Starts a timed sequence: it runs at once to its first wait and stops when the object is deactivated.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => GameObject.Engine.Scheduler.Start(this, routine);
-    public void StopCoroutine(Coroutine routine) => GameObject.Engine.Scheduler.Stop(routine);
-    public void StopAllCoroutines() => GameObject.Engine.Scheduler.StopAll(this);
 }

@@ -114,8 +114,6 @@ public sealed class GameObject
     /// <summary>First active object with exactly this tag, or null.</summary>
     public static GameObject? FindWithTag(string tag) => GameEngine.Current!.FindWithTag(tag);
 
-    public static void FindGameObjectsWithTag(string tag, List<GameObject> into) => GameEngine.Current!.FindAllWithTag(tag, into);
-
     /// <summary>First active object with exactly this name, or null.</summary>
     public static GameObject? Find(string name) => GameEngine.Current!.FindByName(name, includeInactive: false);
 

@@ -57,17 +57,4 @@ public static class MathUtil
         float len = d.Length();
         return len <= maxDelta || len < 1e-6f ? target : current + d / len * maxDelta;
     }
-
-    /// <summary>Critically damped smoothing toward a target, frame-rate independent.</summary>
-    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float dt)
-    {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * dt;
-        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * exp;
-        return target + (change + temp) * exp;
-    }
 }

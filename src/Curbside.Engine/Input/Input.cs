@@ -12,7 +12,6 @@ public static class Input
     public static Vector2 MousePosition => State.MousePosition;
     public static bool GetMouseButton() => State.PointerDown(0);
     public static bool GetMouseButtonDown() => State.PointerPressed(0);
-    public static bool GetMouseButtonUp() => State.PointerReleased(0);
     public static bool GetKey(Key key) => State.GetKey(key);
     public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
     public static bool GetKeyUp(Key key) => State.GetKeyUp(key);

@@ -12,15 +12,6 @@ public sealed partial class GameEngine
         return null;
     }
 
-    public void FindAllWithTag(string tag, List<GameObject> into)
-    {
-        for (int i = 0; i < _objects.Count; i++)
-        {
-            var o = _objects[i];
-            if (o.ActiveInHierarchy && !o.DestroyQueued && string.Equals(o.Tag, tag, StringComparison.Ordinal)) into.Add(o);
-        }
-    }
-
     public GameObject? FindByName(string name, bool includeInactive)
     {
         for (int i = 0; i < _objects.Count; i++)
@@ -30,12 +21,5 @@ public sealed partial class GameEngine
             if (string.Equals(o.Name, name, StringComparison.Ordinal)) return o;
         }
         return null;
-    }
-
-    /// <summary>Every live component of a type, active or not (for tests and tools).</summary>
-    public void FindComponents<T>(List<T> into) where T : class
-    {
-        for (int i = 0; i < _objects.Count; i++)
-            if (!_objects[i].Destroyed) _objects[i].GetComponents(into);
     }
 }

@@ -17,6 +17,4 @@ public sealed class Coroutine
     internal double WakeReal;
     internal Func<bool>? Until;
     internal bool Finished;
-
-    public bool IsRunning => !Finished;
 }

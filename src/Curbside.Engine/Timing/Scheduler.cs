@@ -10,7 +10,6 @@ internal sealed class Scheduler(GameTime time)
         public Behaviour Owner;
         public Action Action;
         public double Due;
-        public float Repeat;
         public bool Cancelled;
     }
 
@@ -20,8 +19,8 @@ internal sealed class Scheduler(GameTime time)
     public int PendingCalls => _calls.Count;
     public int RunningRoutines => _routines.Count;
 
-    public void Invoke(Behaviour owner, Action action, float seconds, float repeat) =>
-        _calls.Add(new DelayedCall { Owner = owner, Action = action, Due = time.Time + Math.Max(0f, seconds), Repeat = repeat });
+    public void Invoke(Behaviour owner, Action action, float seconds) =>
+        _calls.Add(new DelayedCall { Owner = owner, Action = action, Due = time.Time + Math.Max(0f, seconds) });
 
     public void CancelInvokes(Behaviour owner, Action? action)
     {
@@ -57,14 +56,6 @@ internal sealed class Scheduler(GameTime time)
         return co;
     }
 
-    public void Stop(Coroutine routine) => routine.Finished = true;
-
-    public void StopAll(Behaviour owner)
-    {
-        foreach (var co in _routines)
-            if (co.Owner == owner) co.Finished = true;
-    }
-
     /// <summary>Stops the sequences of every behaviour on an object that just went inactive.</summary>
     public void StopAllOn(GameObject obj)
     {
@@ -81,12 +72,7 @@ internal sealed class Scheduler(GameTime time)
             var c = _calls[i];
             if (c.Cancelled || c.Owner.Destroyed) { c.Cancelled = true; _calls[i] = c; continue; }
             if (c.Due > time.Time) continue;
-            if (c.Repeat > 0)
-            {
-                c.Due += c.Repeat;
-                if (c.Due <= time.Time) c.Due = time.Time + c.Repeat;
-            }
-            else c.Cancelled = true;
+            c.Cancelled = true;
             _calls[i] = c;
             Run(c.Owner, c.Action);
         }
