@@ -43,6 +43,8 @@ public static class PlayLauncher
             Log.Error($"The puzzle has levels 1 to {BoardLibrary.LevelCount}; there is no level {level}.");
             return false;
         }
+        // The puzzle's level selection turns its sound on at every visit, before any level button can be pressed.
+        SavedKeys.Sound.Set(1);
         SavedKeys.PuzzleMode.Set(1);
         SavedKeys.Begineer.Set(level);
         LevelSelectionCarEscape.LevelNoBegineer = level;

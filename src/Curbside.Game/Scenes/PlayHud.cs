@@ -16,6 +16,9 @@ public sealed class PlayHud
     public required GameObject CompletePanel { get; init; }
     public required UiText CompleteCoins { get; init; }
     public required GameObject ControlPanel { get; init; }
+
+    public bool AnyPanelShown => PausePanel.ActiveInHierarchy || FailPanel.ActiveInHierarchy
+        || CompletePanel.ActiveInHierarchy || ControlPanel.ActiveInHierarchy;
     public required GameObject LoadingOverlay { get; init; }
     public required GameObject SkipIntro { get; init; }
     public required GameObject SkipChain { get; init; }

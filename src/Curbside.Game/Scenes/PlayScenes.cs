@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Ui;
 using Curbside.Game.Driving;
 using Curbside.Game.Driving.Cameras;
 using Curbside.Game.Driving.Course;
@@ -56,6 +57,8 @@ public static class PlayScenes
         shortcuts.Pause = hud.PauseButton;
         shortcuts.Resume = hud.ResumeButton;
         shortcuts.Camera = hud.CameraButton;
+        // The arrows steer while driving; on a panel they move the keyboard focus, and Enter presses.
+        KeyboardNavigator.Add(() => !hud.AnyPanelShown);
 
         var triggers = new List<PlayerTrigerScrip>(cars.Count);
         foreach (var car in cars) triggers.Add(car.GetComponent<PlayerTrigerScrip>()!);

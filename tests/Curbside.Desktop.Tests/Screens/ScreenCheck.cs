@@ -1,16 +1,10 @@
 using Curbside.Desktop.Tests.Support;
-using Curbside.Engine;
 
 namespace Curbside.Desktop.Tests.Screens;
 
 /// <summary>Looks at a screenshot: that it shows a picture at all, and what colours its regions have.</summary>
 public static class ScreenCheck
 {
-    // Translucent panels let a few steps of what lies behind show through; Panel and Sky are only 8 steps apart.
-    private const int Tolerance = 5;
-    // A hovered button is drawn this far towards white (the host's UI renderer); the pointer may rest on any button.
-    private const float HoverTint = 0.16f;
-
     /// <summary>The window has its layout's shape and shows more than a blank or one flat colour.</summary>
     public static void ShowsAPicture(Png png, ScreenLayout layout)
     {
@@ -44,7 +38,6 @@ public static class ScreenCheck
             int x0 = (int)(region.X * sx), y0 = (int)(region.Y * sy);
             int x1 = Math.Min(png.Width, (int)Math.Ceiling((region.X + region.Width) * sx));
             int y1 = Math.Min(png.Height, (int)Math.Ceiling((region.Y + region.Height) * sy));
-            var (face, hovered) = (Rgb(region.Colour), Rgb(Color.Lerp(region.Colour, Color.White, HoverTint)));
             int matching = 0, total = 0;
             var seen = new Dictionary<(byte, byte, byte), int>();
             for (int y = y0; y < y1; y++)
@@ -52,7 +45,7 @@ public static class ScreenCheck
                 {
                     var p = png[x, y];
                     total++;
-                    if (Near(p, face) || Near(p, hovered)) matching++;
+                    if (region.Look.Matches(p)) matching++;
                     seen[p] = seen.GetValueOrDefault(p) + 1;
                 }
             Assert.True(total > 0, $"{region} lies outside the {png.Width}x{png.Height} picture.");
@@ -60,15 +53,9 @@ public static class ScreenCheck
             if (share < region.MinShare || share > region.MaxShare)
             {
                 var common = seen.MaxBy(kv => kv.Value).Key;
-                faults.Add($"{region}: {share:P0} of it is {face}, expected {region.MinShare:P0}..{region.MaxShare:P0}; its commonest colour is {common}.");
+                faults.Add($"{region}: {share:P0} of it is {region.Look}, expected {region.MinShare:P0}..{region.MaxShare:P0}; its commonest colour is {common}.");
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
-
-    private static (int R, int G, int B) Rgb(Color c) =>
-        ((int)MathF.Round(c.R * 255), (int)MathF.Round(c.G * 255), (int)MathF.Round(c.B * 255));
-
-    private static bool Near((byte R, byte G, byte B) p, (int R, int G, int B) c) =>
-        Math.Abs(p.R - c.R) <= Tolerance && Math.Abs(p.G - c.G) <= Tolerance && Math.Abs(p.B - c.B) <= Tolerance;
 }

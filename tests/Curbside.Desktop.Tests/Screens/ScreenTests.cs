@@ -21,6 +21,9 @@ public class ScreenTests(DisplayServer display)
     private static readonly Color PlayerCar = Color.Rgb(228, 44, 52);
     // The locked car's video button.
     private static readonly Color VideoBlue = Color.Rgb(70, 130, 230);
+    // The factory paints of car 01 and car 02 as the stand's lights shade them.
+    private static readonly Look RedPaint = Look.Mostly("red paint", p => p.R > 100 && p.R > 2.5 * p.G && p.R > 2.5 * p.B);
+    private static readonly Look BluePaint = Look.Mostly("blue paint", p => p.B > 120 && p.B > 2 * p.R && p.B > 1.3 * p.G);
 
     private static readonly Dictionary<string, Screen> Screens = new()
     {
@@ -97,6 +100,7 @@ public class ScreenTests(DisplayServer display)
             Region.Text("\"LEVEL 5\"", 200, 28, 320, 60, Palette.Accent),
             Region.Fill("Home button", 26, 34, 20, 48, Palette.PanelLight),
             Region.Fill("Replay button", 100, 1180, 50, 60, Palette.Accent),
+            Region.Text("hint", 120, 1112, 480, 36, Palette.Text),
         ]),
     };
 
@@ -148,9 +152,11 @@ public class ScreenTests(DisplayServer display)
         });
     }
 
-    /// <summary>The spec card of car 01, which every player owns.</summary>
+    /// <summary>Car 01 on show, which every player owns: its red paint on the stand, its card with the OWNED badge.</summary>
     private static Region[] OwnedCarCard() =>
     [
+        Region.Some("car 01 on the stand", 480, 345, 300, 40, RedPaint, 0.3),
+        Region.Absent("car 02 on the stand", 480, 345, 300, 40, BluePaint),
         Region.Fill("spec card", 40, 545, 300, 25, Palette.Panel),
         Region.Text("car number", 44, 180, 100, 18, Palette.TextDim),
         Region.Text("car name", 44, 208, 150, 35, Palette.Text),
@@ -159,9 +165,11 @@ public class ScreenTests(DisplayServer display)
         Region.Fill("speed bar", 46, 344, 20, 10, Palette.Accent),
     ];
 
-    /// <summary>Car 02 on show: not owned, so its price instead of the badge, and the lock over its select button.</summary>
+    /// <summary>Car 02 on show: blue on the stand, not owned, so its price instead of the badge and the lock over its select button.</summary>
     private static Region[] LockedCarCard() =>
     [
+        Region.Some("car 02 on the stand", 480, 345, 300, 40, BluePaint, 0.3),
+        Region.Absent("car 01 on the stand", 480, 345, 300, 40, RedPaint),
         Region.Fill("spec card", 40, 545, 300, 25, Palette.Panel),
         Region.Text("car name", 44, 208, 190, 35, Palette.Text),
         Region.Absent("OWNED badge", 44, 256, 120, 34, Palette.Good),

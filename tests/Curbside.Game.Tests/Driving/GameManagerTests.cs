@@ -287,6 +287,20 @@ public class GameManagerTests
     }
 
     [Fact]
+    public void PausePanel_IsReachableByKeyboard_TabFocusesAButtonAndEnterPressesIt()
+    {
+        using var h = Scene("scene21");
+        h.Key(Key.Escape, true).Step().Key(Key.Escape, false).Step();
+        h.AssertShown("PausePanel");
+        h.Key(Key.Tab, true).Step().Key(Key.Tab, false).Step();
+        var focused = h.Engine.FindByName("KeyboardFocus", false)!.GetComponent<Curbside.Game.Ui.KeyboardNavigator>()!.Focused;
+        Assert.NotNull(focused);
+        Assert.True(focused!.Transform.IsChildOf(h.Get("PausePanel").Transform), $"focus went to '{focused.Name}'");
+        h.Key(Key.Enter, true).Step().Key(Key.Enter, false).StepSeconds(1f);
+        Assert.False(h.IsShown("PausePanel") && h.SceneName == "scene21" && Time.TimeScale != 1f, "Enter pressed nothing");
+    }
+
+    [Fact]
     public void EscapeKey_PausesAndResumes_OnceTheLevelRuns()
     {
         using var h = Scene("scene21");

@@ -51,6 +51,10 @@ public class PlayLauncherTests
         Assert.Equal(7, game.Prefs.GetInt("Begineer"));
         Assert.Equal(7, Curbside.Game.TrafficJam.LevelSelectionCarEscape.LevelNoBegineer);
         Assert.Equal("CarEscapeGamePlay", game.SceneName);
+        game.Step();
+        // A fresh save starts with the sound on, as it would after passing the puzzle's level selection.
+        Assert.Equal(1, game.Prefs.GetInt("Sound"));
+        Assert.True(game.Engine.Audio.Volume > 0);
     }
 
     [Theory]
