@@ -17,6 +17,9 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
 
     private readonly Dictionary<(PrimitiveMesh, int, Engine.Material), MeshBatch> _batches = new();
     private readonly List<MeshBatch> _order = new();
+    // Batches and merged meshes let go are kept for reuse: views that drift in and out of sight allocate nothing.
+    private readonly Stack<MeshBatch> _spareBatches = new();
+    private readonly Dictionary<(PrimitiveMesh, int), Stack<MergedMesh>> _spareMerged = new();
     private float _shakeClock;
 
     public int DrawCalls { get; private set; }
@@ -100,7 +103,8 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
             var key = (r.Mesh, MeshLibrary.LevelFor(r.Mesh, size, pixels), r.Material);
             if (!_batches.TryGetValue(key, out var batch))
             {
-                batch = new MeshBatch(key.Item1, key.Item2, r.Material);
+                if (!_spareBatches.TryPop(out batch)) batch = new MeshBatch();
+                batch.Reuse(key.Item1, key.Item2, r.Material);
                 _batches.Add(key, batch);
                 _order.Add(batch);
             }
@@ -115,7 +119,13 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
             if (batch.IdleFrames < ForgetAfterIdleFrames) continue;
             _batches.Remove((batch.Mesh, batch.Lod, batch.Material));
             _order.RemoveAt(i);
-            batch.Merged?.Dispose();
+            if (batch.Merged != null)
+            {
+                SpareMerged(batch.Mesh, batch.Lod).Push(batch.Merged);
+                batch.Merged = null;
+            }
+            batch.Release();
+            _spareBatches.Push(batch);
         }
     }
 
@@ -141,7 +151,7 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
         var mesh = meshes.Get(batch.Mesh, batch.Lod);
         if (mesh.VertexCount <= MergedMesh.MaxSourceVertices)
         {
-            batch.Merged ??= new MergedMesh(mesh);
+            if (batch.Merged == null && !SpareMerged(batch.Mesh, batch.Lod).TryPop(out batch.Merged)) batch.Merged = new MergedMesh(mesh);
             batch.Merged.Update(batch.Transforms, batch.Count);
             DrawCalls += batch.Merged.Draw(shader.Material);
             return;
@@ -153,8 +163,18 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
     public void Dispose()
     {
         foreach (var batch in _order) batch.Merged?.Dispose();
+        foreach (var spare in _spareMerged.Values)
+            while (spare.TryPop(out var merged)) merged.Dispose();
         _order.Clear();
         _batches.Clear();
+        _spareBatches.Clear();
+        _spareMerged.Clear();
+    }
+
+    private Stack<MergedMesh> SpareMerged(PrimitiveMesh mesh, int lod)
+    {
+        if (!_spareMerged.TryGetValue((mesh, lod), out var spare)) _spareMerged.Add((mesh, lod), spare = new Stack<MergedMesh>());
+        return spare;
     }
 
     private static bool IsSeeThrough(Engine.Material m) => m.Color.A < 0.999f || m.Texture == TextureNames.Arrow;
