@@ -72,7 +72,7 @@ public static class CarDresser
         foreach (var panel in panels)
         {
             var t = panel.Transform;
-            var copy = Part(shell.Transform, panel.Name, panel.Mesh, paint, t.LocalPosition, t.LocalScale + new Vector3(ShellGrow));
+            var copy = Primitive.Create(shell.Transform, panel.Name, panel.Mesh, paint, t.LocalPosition, t.LocalScale + new Vector3(ShellGrow));
             copy.Transform.LocalRotation = t.LocalRotation;
         }
         return shell;
@@ -88,10 +88,10 @@ public static class CarDresser
         for (int side = -1; side <= 1; side += 2)
         {
             float x = side * (s.Width / 2 + ShellGrow);
-            Part(digi.Transform, "Band", PrimitiveMesh.Cube, color, new Vector3(x, y, 0), new Vector3(0.02f, 0.07f, band));
-            Part(digi.Transform, "Flash", PrimitiveMesh.Cube, color, new Vector3(x, y + 0.1f, -band * 0.2f), new Vector3(0.02f, 0.04f, band * 0.5f));
+            Primitive.Create(digi.Transform, "Band", PrimitiveMesh.Cube, color, new Vector3(x, y, 0), new Vector3(0.02f, 0.07f, band));
+            Primitive.Create(digi.Transform, "Flash", PrimitiveMesh.Cube, color, new Vector3(x, y + 0.1f, -band * 0.2f), new Vector3(0.02f, 0.04f, band * 0.5f));
         }
-        Part(digi.Transform, "Badge", PrimitiveMesh.Cylinder, color, new Vector3(0, bodyTop + ShellGrow, s.Length / 2 - 0.12f), new Vector3(0.18f, 0.01f, 0.18f));
+        Primitive.Create(digi.Transform, "Badge", PrimitiveMesh.Cylinder, color, new Vector3(0, bodyTop + ShellGrow, s.Length / 2 - 0.12f), new Vector3(0.18f, 0.01f, 0.18f));
         return digi;
     }
 
@@ -104,7 +104,7 @@ public static class CarDresser
         var pivot = new GameObject("Bonet", root);
         var at = new Vector3(0, bodyTop + ShellGrow / 2, hinge);
         pivot.Transform.LocalPosition = at;
-        Part(pivot.Transform, "Panel", PrimitiveMesh.Cube, paint, new Vector3(0, 0.015f, -length / 2), new Vector3(s.Width * 0.9f, 0.03f, length));
+        Primitive.Create(pivot.Transform, "Panel", PrimitiveMesh.Cube, paint, new Vector3(0, 0.015f, -length / 2), new Vector3(s.Width * 0.9f, 0.03f, length));
         var open = new Keyframe(0f, at, new Vector3(BonnetOpenDegrees, 0, 0), Vector3.One);
         var animator = pivot.AddComponent<Animator>();
         animator.Clip = new AnimationClip([open, open with { Time = 0.2f }, new Keyframe(1f, at, Vector3.Zero, Vector3.One)], loop: false);
@@ -137,7 +137,7 @@ public static class CarDresser
         int spokes = variant switch { 1 => 6, 2 => 5, 3 => 0, _ => 3 };
         for (int k = 0; k < spokes; k++)
         {
-            var spoke = Part(rim.Transform, "Spoke", PrimitiveMesh.Cube, detailMat, new Vector3(outer, 0, 0), new Vector3(0.02f, d * 0.6f, variant == 4 ? 0.12f : 0.05f));
+            var spoke = Primitive.Create(rim.Transform, "Spoke", PrimitiveMesh.Cube, detailMat, new Vector3(outer, 0, 0), new Vector3(0.02f, d * 0.6f, variant == 4 ? 0.12f : 0.05f));
             spoke.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(k * 180f / spokes, 0, 0));
         }
         Disc(rim.Transform, "HubCap", detailMat, outer + side * 0.01f, d * 0.15f, 0.02f);
@@ -146,7 +146,7 @@ public static class CarDresser
 
     /// <summary>A cylinder turned so its axis is the axle.</summary>
     private static void Disc(Transform parent, string name, Material material, float x, float diameter, float thickness) =>
-        Part(parent, name, PrimitiveMesh.Cylinder, material, new Vector3(x, 0, 0), new Vector3(diameter, thickness, diameter))
+        Primitive.Create(parent, name, PrimitiveMesh.Cylinder, material, new Vector3(x, 0, 0), new Vector3(diameter, thickness, diameter))
             .Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 0, 90));
 
     /// <summary>Variant 0 of spoilers and roofs: whatever the model itself carries there, or nothing.</summary>
@@ -169,19 +169,19 @@ public static class CarDresser
         switch (variant)
         {
             case 1:
-                Part(go.Transform, "Lip", PrimitiveMesh.Wedge, carbon, new Vector3(0, 0.05f, 0.12f), new Vector3(w * 0.92f, 0.1f, 0.26f));
+                Primitive.Create(go.Transform, "Lip", PrimitiveMesh.Wedge, carbon, new Vector3(0, 0.05f, 0.12f), new Vector3(w * 0.92f, 0.1f, 0.26f));
                 break;
             case 2:
-                Part(go.Transform, "Blade", PrimitiveMesh.Cube, carbon, new Vector3(0, 0.3f, 0.05f), new Vector3(w * 0.86f, 0.05f, 0.32f));
+                Primitive.Create(go.Transform, "Blade", PrimitiveMesh.Cube, carbon, new Vector3(0, 0.3f, 0.05f), new Vector3(w * 0.86f, 0.05f, 0.32f));
                 for (int side = -1; side <= 1; side += 2)
-                    Part(go.Transform, "Post", PrimitiveMesh.Cube, carbon, new Vector3(side * w * 0.28f, 0.15f, 0.05f), new Vector3(0.05f, 0.3f, 0.12f));
+                    Primitive.Create(go.Transform, "Post", PrimitiveMesh.Cube, carbon, new Vector3(side * w * 0.28f, 0.15f, 0.05f), new Vector3(0.05f, 0.3f, 0.12f));
                 break;
             default:
-                Part(go.Transform, "Blade", PrimitiveMesh.Cube, carbon, new Vector3(0, 0.48f, 0.1f), new Vector3(w * 0.98f, 0.05f, 0.4f));
+                Primitive.Create(go.Transform, "Blade", PrimitiveMesh.Cube, carbon, new Vector3(0, 0.48f, 0.1f), new Vector3(w * 0.98f, 0.05f, 0.4f));
                 for (int side = -1; side <= 1; side += 2)
                 {
-                    Part(go.Transform, "Post", PrimitiveMesh.Cube, carbon, new Vector3(side * w * 0.3f, 0.24f, 0.05f), new Vector3(0.05f, 0.48f, 0.14f));
-                    Part(go.Transform, "EndPlate", PrimitiveMesh.Cube, accent, new Vector3(side * w * 0.49f, 0.48f, 0.1f), new Vector3(0.03f, 0.18f, 0.44f));
+                    Primitive.Create(go.Transform, "Post", PrimitiveMesh.Cube, carbon, new Vector3(side * w * 0.3f, 0.24f, 0.05f), new Vector3(0.05f, 0.48f, 0.14f));
+                    Primitive.Create(go.Transform, "EndPlate", PrimitiveMesh.Cube, accent, new Vector3(side * w * 0.49f, 0.48f, 0.1f), new Vector3(0.03f, 0.18f, 0.44f));
                 }
                 break;
         }
@@ -196,33 +196,22 @@ public static class CarDresser
         switch (variant)
         {
             case 1:
-                Part(go.Transform, "Box", PrimitiveMesh.Cube, new Material(Color.Rgb(48, 52, 60)), new Vector3(0, 0.14f, 0.05f), new Vector3(w * 0.62f, 0.22f, len * 0.7f));
+                Primitive.Create(go.Transform, "Box", PrimitiveMesh.Cube, new Material(Color.Rgb(48, 52, 60)), new Vector3(0, 0.14f, 0.05f), new Vector3(w * 0.62f, 0.22f, len * 0.7f));
                 for (int side = -1; side <= 1; side += 2)
-                    Part(go.Transform, "Bar", PrimitiveMesh.Cube, carbon, new Vector3(0, 0.02f, side * len * 0.22f), new Vector3(w * 0.95f, 0.04f, 0.05f));
+                    Primitive.Create(go.Transform, "Bar", PrimitiveMesh.Cube, carbon, new Vector3(0, 0.02f, side * len * 0.22f), new Vector3(w * 0.95f, 0.04f, 0.05f));
                 break;
             case 2:
-                Part(go.Transform, "Pod", PrimitiveMesh.Cube, carbon, new Vector3(0, 0.06f, -len * 0.4f), new Vector3(w * 0.9f, 0.1f, 0.12f));
+                Primitive.Create(go.Transform, "Pod", PrimitiveMesh.Cube, carbon, new Vector3(0, 0.06f, -len * 0.4f), new Vector3(w * 0.9f, 0.1f, 0.12f));
                 var lamp = new Material(Color.Rgb(255, 248, 220)) { Unlit = true };
                 for (int k = 0; k < 4; k++)
-                    Part(go.Transform, "Lamp", PrimitiveMesh.Cylinder, lamp, new Vector3((k - 1.5f) * w * 0.22f, 0.06f, -len * 0.4f - 0.065f), new Vector3(0.14f, 0.02f, 0.14f))
+                    Primitive.Create(go.Transform, "Lamp", PrimitiveMesh.Cylinder, lamp, new Vector3((k - 1.5f) * w * 0.22f, 0.06f, -len * 0.4f - 0.065f), new Vector3(0.14f, 0.02f, 0.14f))
                         .Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(90, 0, 0));
                 break;
             default:
-                Part(go.Transform, "Scoop", PrimitiveMesh.Wedge, carbon, new Vector3(0, 0.08f, -len * 0.15f), new Vector3(w * 0.36f, 0.16f, len * 0.45f));
-                Part(go.Transform, "Fin", PrimitiveMesh.Cube, new Material(s.Trim), new Vector3(0, 0.08f, len * 0.25f), new Vector3(0.03f, 0.16f, len * 0.4f));
+                Primitive.Create(go.Transform, "Scoop", PrimitiveMesh.Wedge, carbon, new Vector3(0, 0.08f, -len * 0.15f), new Vector3(w * 0.36f, 0.16f, len * 0.45f));
+                Primitive.Create(go.Transform, "Fin", PrimitiveMesh.Cube, new Material(s.Trim), new Vector3(0, 0.08f, len * 0.25f), new Vector3(0.03f, 0.16f, len * 0.4f));
                 break;
         }
-        return go;
-    }
-
-    private static GameObject Part(Transform parent, string name, PrimitiveMesh mesh, Material material, Vector3 position, Vector3 scale)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
         return go;
     }
 }

@@ -8,13 +8,8 @@ public static class SceneryKit
 {
     public static GameObject Block(Transform parent, string name, PrimitiveMesh mesh, Material material, Vector3 position, Vector3 scale, float yaw = 0)
     {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
+        var go = Primitive.Create(parent, name, mesh, material, position, scale);
         if (yaw != 0) go.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, yaw, 0));
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
         return go;
     }
 

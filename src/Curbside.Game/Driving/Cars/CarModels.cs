@@ -50,9 +50,9 @@ public static class CarModels
 
         float bodyBottom = s.Clearance;
         float bodyTop = bodyBottom + s.BodyHeight;
-        var body = Part(root.Transform, "Body", PrimitiveMesh.Cube, paint, new Vector3(0, bodyBottom + s.BodyHeight / 2, 0), new Vector3(s.Width, s.BodyHeight, s.Length));
+        var body = Primitive.Create(root.Transform, "Body", PrimitiveMesh.Cube, paint, new Vector3(0, bodyBottom + s.BodyHeight / 2, 0), new Vector3(s.Width, s.BodyHeight, s.Length));
         // A slightly narrower, lower slab under the body reads as the sill and keeps the body off the wheels.
-        Part(body.Transform.Parent!, "Sill", PrimitiveMesh.Cube, dark, new Vector3(0, bodyBottom + 0.06f, 0), new Vector3(s.Width - 0.12f, 0.12f, s.Length - 0.9f));
+        Primitive.Create(body.Transform.Parent!, "Sill", PrimitiveMesh.Cube, dark, new Vector3(0, bodyBottom + 0.06f, 0), new Vector3(s.Width - 0.12f, 0.12f, s.Length - 0.9f));
 
         BuildCabin(root.Transform, s, bodyTop, paint, glass);
         BuildBumpers(root.Transform, s, bodyBottom, dark);
@@ -90,7 +90,7 @@ public static class CarModels
     private static GameObject BuildCabin(Transform root, CarStyle s, float bodyTop, Material paint, Material glass)
     {
         float w = s.Width * 0.86f;
-        var cabin = Part(root, "Cabin", PrimitiveMesh.Cube, glass, new Vector3(0, bodyTop + s.CabinHeight / 2, s.CabinOffset), new Vector3(w, s.CabinHeight, s.CabinLength));
+        var cabin = Primitive.Create(root, "Cabin", PrimitiveMesh.Cube, glass, new Vector3(0, bodyTop + s.CabinHeight / 2, s.CabinOffset), new Vector3(w, s.CabinHeight, s.CabinLength));
         if ((s.Features & CarFeatures.RollBar) != 0)
         {
             // An open top: the glass box stays low as the windscreen and a bar arches over the seats.
@@ -98,10 +98,10 @@ public static class CarModels
             cabin.Transform.LocalPosition = new Vector3(0, bodyTop + s.CabinHeight / 2, s.CabinOffset - s.CabinLength / 2);
             return cabin;
         }
-        Part(root, "Roof", PrimitiveMesh.Cube, paint, new Vector3(0, bodyTop + s.CabinHeight + 0.03f, s.CabinOffset), new Vector3(w + 0.04f, 0.07f, s.CabinLength * 0.92f));
+        Primitive.Create(root, "Roof", PrimitiveMesh.Cube, paint, new Vector3(0, bodyTop + s.CabinHeight + 0.03f, s.CabinOffset), new Vector3(w + 0.04f, 0.07f, s.CabinLength * 0.92f));
         // Pillars between the windows break the glass into a windscreen, side windows and a rear window.
         for (int side = -1; side <= 1; side += 2)
-            Part(root, side < 0 ? "PillarL" : "PillarR", PrimitiveMesh.Cube, paint,
+            Primitive.Create(root, side < 0 ? "PillarL" : "PillarR", PrimitiveMesh.Cube, paint,
                 new Vector3(side * (w / 2 + 0.005f), bodyTop + s.CabinHeight / 2, s.CabinOffset), new Vector3(0.02f, s.CabinHeight, 0.12f));
         return cabin;
     }
@@ -109,8 +109,8 @@ public static class CarModels
     private static void BuildBumpers(Transform root, CarStyle s, float bodyBottom, Material dark)
     {
         var size = new Vector3(s.Width + 0.04f, 0.18f, 0.14f);
-        Part(root, "BumperFront", PrimitiveMesh.Cube, dark, new Vector3(0, bodyBottom + 0.12f, -s.Length / 2 - 0.04f), size);
-        Part(root, "BumperRear", PrimitiveMesh.Cube, dark, new Vector3(0, bodyBottom + 0.12f, s.Length / 2 + 0.04f), size);
+        Primitive.Create(root, "BumperFront", PrimitiveMesh.Cube, dark, new Vector3(0, bodyBottom + 0.12f, -s.Length / 2 - 0.04f), size);
+        Primitive.Create(root, "BumperRear", PrimitiveMesh.Cube, dark, new Vector3(0, bodyBottom + 0.12f, s.Length / 2 + 0.04f), size);
     }
 
     private static (GameObject[] Heads, GameObject[] Brakes) BuildLights(Transform root, CarStyle s, float bodyBottom, float bodyTop)
@@ -123,8 +123,8 @@ public static class CarModels
         for (int i = 0; i < 2; i++)
         {
             float x = (s.Width / 2 - 0.25f) * (i == 0 ? -1 : 1);
-            heads[i] = Part(root, i == 0 ? "HeadLightL" : "HeadLightR", PrimitiveMesh.Cube, head, new Vector3(x, y, -s.Length / 2 - 0.01f), new Vector3(0.34f, 0.12f, 0.04f));
-            brakes[i] = Part(root, i == 0 ? "BrakeLightL" : "BrakeLightR", PrimitiveMesh.Cube, tail, new Vector3(x, y, s.Length / 2 + 0.01f), new Vector3(0.30f, 0.12f, 0.04f));
+            heads[i] = Primitive.Create(root, i == 0 ? "HeadLightL" : "HeadLightR", PrimitiveMesh.Cube, head, new Vector3(x, y, -s.Length / 2 - 0.01f), new Vector3(0.34f, 0.12f, 0.04f));
+            brakes[i] = Primitive.Create(root, i == 0 ? "BrakeLightL" : "BrakeLightR", PrimitiveMesh.Cube, tail, new Vector3(x, y, s.Length / 2 + 0.01f), new Vector3(0.30f, 0.12f, 0.04f));
         }
         return (heads, brakes);
     }
@@ -135,16 +135,16 @@ public static class CarModels
         float roofY = bodyTop + s.CabinHeight + 0.07f;
         if ((f & CarFeatures.Spoiler) != 0)
         {
-            Part(root, "SpoilerWing", PrimitiveMesh.Cube, trim, new Vector3(0, bodyTop + 0.28f, s.Length / 2 - 0.2f), new Vector3(s.Width * 0.9f, 0.05f, 0.3f));
+            Primitive.Create(root, "SpoilerWing", PrimitiveMesh.Cube, trim, new Vector3(0, bodyTop + 0.28f, s.Length / 2 - 0.2f), new Vector3(s.Width * 0.9f, 0.05f, 0.3f));
             for (int side = -1; side <= 1; side += 2)
-                Part(root, "SpoilerPost", PrimitiveMesh.Cube, dark, new Vector3(side * s.Width * 0.3f, bodyTop + 0.13f, s.Length / 2 - 0.2f), new Vector3(0.05f, 0.26f, 0.1f));
+                Primitive.Create(root, "SpoilerPost", PrimitiveMesh.Cube, dark, new Vector3(side * s.Width * 0.3f, bodyTop + 0.13f, s.Length / 2 - 0.2f), new Vector3(0.05f, 0.26f, 0.1f));
         }
         if ((f & CarFeatures.RoofSign) != 0)
-            Part(root, "TaxiSign", PrimitiveMesh.Cube, new Material(Color.White) { Unlit = true }, new Vector3(0, roofY + 0.1f, s.CabinOffset), new Vector3(0.6f, 0.18f, 0.22f));
+            Primitive.Create(root, "TaxiSign", PrimitiveMesh.Cube, new Material(Color.White) { Unlit = true }, new Vector3(0, roofY + 0.1f, s.CabinOffset), new Vector3(0.6f, 0.18f, 0.22f));
         if ((f & CarFeatures.LightBar) != 0)
         {
-            Part(root, "LightBarRed", PrimitiveMesh.Cube, new Material(Color.Red) { Unlit = true }, new Vector3(-0.3f, roofY + 0.06f, s.CabinOffset), new Vector3(0.55f, 0.12f, 0.24f));
-            Part(root, "LightBarBlue", PrimitiveMesh.Cube, new Material(Color.Blue) { Unlit = true }, new Vector3(0.3f, roofY + 0.06f, s.CabinOffset), new Vector3(0.55f, 0.12f, 0.24f));
+            Primitive.Create(root, "LightBarRed", PrimitiveMesh.Cube, new Material(Color.Red) { Unlit = true }, new Vector3(-0.3f, roofY + 0.06f, s.CabinOffset), new Vector3(0.55f, 0.12f, 0.24f));
+            Primitive.Create(root, "LightBarBlue", PrimitiveMesh.Cube, new Material(Color.Blue) { Unlit = true }, new Vector3(0.3f, roofY + 0.06f, s.CabinOffset), new Vector3(0.55f, 0.12f, 0.24f));
         }
         if ((f & CarFeatures.CargoBed) != 0)
         {
@@ -152,38 +152,38 @@ public static class CarModels
             float bedLength = s.Length / 2 - bedStart;
             float z = bedStart + bedLength / 2;
             for (int side = -1; side <= 1; side += 2)
-                Part(root, "BedSide", PrimitiveMesh.Cube, paint, new Vector3(side * (s.Width / 2 - 0.05f), bodyTop + 0.2f, z), new Vector3(0.1f, 0.4f, bedLength));
-            Part(root, "Tailgate", PrimitiveMesh.Cube, paint, new Vector3(0, bodyTop + 0.2f, s.Length / 2 - 0.05f), new Vector3(s.Width, 0.4f, 0.1f));
-            Part(root, "BedFloor", PrimitiveMesh.Cube, dark, new Vector3(0, bodyTop + 0.01f, z), new Vector3(s.Width - 0.2f, 0.02f, bedLength - 0.1f));
+                Primitive.Create(root, "BedSide", PrimitiveMesh.Cube, paint, new Vector3(side * (s.Width / 2 - 0.05f), bodyTop + 0.2f, z), new Vector3(0.1f, 0.4f, bedLength));
+            Primitive.Create(root, "Tailgate", PrimitiveMesh.Cube, paint, new Vector3(0, bodyTop + 0.2f, s.Length / 2 - 0.05f), new Vector3(s.Width, 0.4f, 0.1f));
+            Primitive.Create(root, "BedFloor", PrimitiveMesh.Cube, dark, new Vector3(0, bodyTop + 0.01f, z), new Vector3(s.Width - 0.2f, 0.02f, bedLength - 0.1f));
         }
         if ((f & CarFeatures.HoodScoop) != 0)
-            Part(root, "HoodScoop", PrimitiveMesh.Wedge, dark, new Vector3(0, bodyTop + 0.08f, -s.Length / 4), new Vector3(0.5f, 0.16f, 0.7f));
+            Primitive.Create(root, "HoodScoop", PrimitiveMesh.Wedge, dark, new Vector3(0, bodyTop + 0.08f, -s.Length / 4), new Vector3(0.5f, 0.16f, 0.7f));
         if ((f & CarFeatures.Stripes) != 0)
         {
             var stripe = new Material(s.Trim);
-            Part(root, "Stripe", PrimitiveMesh.Cube, stripe, new Vector3(0, bodyTop + 0.005f, 0), new Vector3(0.36f, 0.02f, s.Length - 0.02f));
+            Primitive.Create(root, "Stripe", PrimitiveMesh.Cube, stripe, new Vector3(0, bodyTop + 0.005f, 0), new Vector3(0.36f, 0.02f, s.Length - 0.02f));
             for (int side = -1; side <= 1; side += 2)
-                Part(root, "SideStripe", PrimitiveMesh.Cube, stripe, new Vector3(side * (s.Width / 2 + 0.005f), s.Clearance + s.BodyHeight * 0.55f, 0), new Vector3(0.02f, 0.1f, s.Length * 0.8f));
+                Primitive.Create(root, "SideStripe", PrimitiveMesh.Cube, stripe, new Vector3(side * (s.Width / 2 + 0.005f), s.Clearance + s.BodyHeight * 0.55f, 0), new Vector3(0.02f, 0.1f, s.Length * 0.8f));
         }
         if ((f & CarFeatures.SpareTyre) != 0)
         {
-            var spare = Part(root, "SpareTyre", PrimitiveMesh.Cylinder, dark, new Vector3(0, bodyTop, s.Length / 2 + 0.16f), new Vector3(s.WheelRadius * 2, 0.24f, s.WheelRadius * 2));
+            var spare = Primitive.Create(root, "SpareTyre", PrimitiveMesh.Cylinder, dark, new Vector3(0, bodyTop, s.Length / 2 + 0.16f), new Vector3(s.WheelRadius * 2, 0.24f, s.WheelRadius * 2));
             spare.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(90, 0, 0));
         }
         if ((f & CarFeatures.RollBar) != 0)
         {
             float z = s.CabinOffset + s.CabinLength * 0.2f;
             for (int side = -1; side <= 1; side += 2)
-                Part(root, "RollBarPost", PrimitiveMesh.Cube, dark, new Vector3(side * s.Width * 0.42f, bodyTop + 0.4f, z), new Vector3(0.07f, 0.8f, 0.07f));
-            Part(root, "RollBarTop", PrimitiveMesh.Cube, dark, new Vector3(0, bodyTop + 0.8f, z), new Vector3(s.Width * 0.9f, 0.07f, 0.07f));
-            Part(root, "Seats", PrimitiveMesh.Cube, trim, new Vector3(0, bodyTop + 0.2f, s.CabinOffset + 0.1f), new Vector3(s.Width * 0.7f, 0.4f, 0.6f));
+                Primitive.Create(root, "RollBarPost", PrimitiveMesh.Cube, dark, new Vector3(side * s.Width * 0.42f, bodyTop + 0.4f, z), new Vector3(0.07f, 0.8f, 0.07f));
+            Primitive.Create(root, "RollBarTop", PrimitiveMesh.Cube, dark, new Vector3(0, bodyTop + 0.8f, z), new Vector3(s.Width * 0.9f, 0.07f, 0.07f));
+            Primitive.Create(root, "Seats", PrimitiveMesh.Cube, trim, new Vector3(0, bodyTop + 0.2f, s.CabinOffset + 0.1f), new Vector3(s.Width * 0.7f, 0.4f, 0.6f));
         }
         if ((f & CarFeatures.RoofRack) != 0)
             for (int side = -1; side <= 1; side += 2)
-                Part(root, "RoofRail", PrimitiveMesh.Cube, rim, new Vector3(side * s.Width * 0.36f, roofY + 0.04f, s.CabinOffset), new Vector3(0.05f, 0.06f, s.CabinLength * 0.85f));
+                Primitive.Create(root, "RoofRail", PrimitiveMesh.Cube, rim, new Vector3(side * s.Width * 0.36f, roofY + 0.04f, s.CabinOffset), new Vector3(0.05f, 0.06f, s.CabinLength * 0.85f));
         if ((f & CarFeatures.SideSkirts) != 0)
             for (int side = -1; side <= 1; side += 2)
-                Part(root, "SideSkirt", PrimitiveMesh.Cube, trim, new Vector3(side * (s.Width / 2 + 0.01f), s.Clearance + 0.04f, 0), new Vector3(0.04f, 0.08f, s.WheelBase - s.WheelRadius * 2 - 0.1f));
+                Primitive.Create(root, "SideSkirt", PrimitiveMesh.Cube, trim, new Vector3(side * (s.Width / 2 + 0.01f), s.Clearance + 0.04f, 0), new Vector3(0.04f, 0.08f, s.WheelBase - s.WheelRadius * 2 - 0.1f));
     }
 
     private static CarWheel BuildWheel(Transform root, CarStyle s, int i, Material tyre, Material rim)
@@ -194,28 +194,17 @@ public static class CarModels
         var hub = new GameObject("Hub", pivot.Transform);
         float d = s.WheelRadius * 2;
         // A cylinder stands along Y; turned about Z its axis becomes the axle.
-        var t = Part(hub.Transform, "Tyre", PrimitiveMesh.Cylinder, tyre, Vector3.Zero, new Vector3(d, TyreWidth, d));
+        var t = Primitive.Create(hub.Transform, "Tyre", PrimitiveMesh.Cylinder, tyre, Vector3.Zero, new Vector3(d, TyreWidth, d));
         t.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 0, 90));
         float side = i % 2 == 0 ? -1 : 1;
-        var r = Part(hub.Transform, "Rim", PrimitiveMesh.Cylinder, rim, new Vector3(side * 0.01f, 0, 0), new Vector3(d * 0.62f, TyreWidth + 0.02f, d * 0.62f));
+        var r = Primitive.Create(hub.Transform, "Rim", PrimitiveMesh.Cylinder, rim, new Vector3(side * 0.01f, 0, 0), new Vector3(d * 0.62f, TyreWidth + 0.02f, d * 0.62f));
         r.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 0, 90));
         // A spoke shows the wheel turning.
-        Part(hub.Transform, "Spoke", PrimitiveMesh.Cube, tyre, new Vector3(side * (TyreWidth / 2 + 0.015f), 0, 0), new Vector3(0.02f, d * 0.55f, 0.07f));
+        Primitive.Create(hub.Transform, "Spoke", PrimitiveMesh.Cube, tyre, new Vector3(side * (TyreWidth / 2 + 0.015f), 0, 0), new Vector3(0.02f, d * 0.55f, 0.07f));
         var wheel = pivot.AddComponent<CarWheel>();
         wheel.IsLeft = i % 2 == 0;
         wheel.Hub = hub.Transform;
         wheel.Radius = s.WheelRadius;
         return wheel;
-    }
-
-    private static GameObject Part(Transform parent, string name, PrimitiveMesh mesh, Material material, Vector3 position, Vector3 scale)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        return go;
     }
 }

@@ -66,7 +66,7 @@ public static class CourseBuilder
         var paved = g + new Vector2(2 * PavementWidth);
         Ring(root, "Pavement", CourseMaterials.Pavement, 4f, g, PavementWidth, -0.005f);
         Ring(root, "Field", CourseMaterials.Grass, 8f, paved, FieldWidth, -0.01f);
-        Visual(root, "Lot", PrimitiveMesh.Plane, CourseMaterials.Asphalt, Vector3.Zero, new Vector3(g.X, 1, g.Y));
+        Primitive.Create(root, "Lot", PrimitiveMesh.Plane, CourseMaterials.Asphalt, Vector3.Zero, new Vector3(g.X, 1, g.Y));
         var slab = new GameObject("GroundSlab", root) { Tag = Tags.Ground };
         slab.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
         slab.AddComponent<BoxCollider>().Size = new Vector3(g.X + 240, 1, g.Y + 240);
@@ -88,7 +88,7 @@ public static class CourseBuilder
             bool across = side < 2;
             float length = across ? inner.X + 2 * width : inner.Y;
             var at = across ? new Vector3(0, y, side == 0 ? -hz : hz) : new Vector3(side == 2 ? -hx : hx, y, 0);
-            var strip = Visual(root, name, PrimitiveMesh.Plane, CourseMaterials.Tiled(look, new Vector2(length, width), tile), at, new Vector3(length, 1, width));
+            var strip = Primitive.Create(root, name, PrimitiveMesh.Plane, CourseMaterials.Tiled(look, new Vector2(length, width), tile), at, new Vector3(length, 1, width));
             strip.Transform.LocalRotation = Yaw(across ? 0 : 90);
         }
     }
@@ -105,14 +105,14 @@ public static class CourseBuilder
         var box = side.AddComponent<BoxCollider>();
         box.Size = new Vector3(length, BoundaryHeight, 0.5f);
         box.Center = new Vector3(0, BoundaryHeight / 2, 0);
-        Visual(side.Transform, "Stone", PrimitiveMesh.Cube, CourseMaterials.Kerb, new Vector3(0, 0.15f, 0), new Vector3(length, 0.3f, 0.5f));
-        Visual(side.Transform, "RailTop", PrimitiveMesh.Cube, CourseMaterials.FenceRail, new Vector3(0, 1.1f, 0), new Vector3(length, 0.08f, 0.08f));
-        Visual(side.Transform, "RailMid", PrimitiveMesh.Cube, CourseMaterials.FenceRail, new Vector3(0, 0.7f, 0), new Vector3(length, 0.06f, 0.06f));
+        Primitive.Create(side.Transform, "Stone", PrimitiveMesh.Cube, CourseMaterials.Kerb, new Vector3(0, 0.15f, 0), new Vector3(length, 0.3f, 0.5f));
+        Primitive.Create(side.Transform, "RailTop", PrimitiveMesh.Cube, CourseMaterials.FenceRail, new Vector3(0, 1.1f, 0), new Vector3(length, 0.08f, 0.08f));
+        Primitive.Create(side.Transform, "RailMid", PrimitiveMesh.Cube, CourseMaterials.FenceRail, new Vector3(0, 0.7f, 0), new Vector3(length, 0.06f, 0.06f));
         int posts = Math.Max(2, (int)(length / FencePostSpacing) + 1);
         for (int i = 0; i < posts; i++)
         {
             float x = -length / 2 + 0.2f + (length - 0.4f) * i / (posts - 1);
-            Visual(side.Transform, "Post", PrimitiveMesh.Cube, CourseMaterials.FencePost, new Vector3(x, 0.6f, 0), new Vector3(0.1f, 1.2f, 0.1f));
+            Primitive.Create(side.Transform, "Post", PrimitiveMesh.Cube, CourseMaterials.FencePost, new Vector3(x, 0.6f, 0), new Vector3(0.1f, 1.2f, 0.1f));
         }
     }
 
@@ -125,7 +125,7 @@ public static class CourseBuilder
         if (length < 0.01f) return;
         var mid = (road.From + road.To) / 2;
         float yaw = MathF.Atan2(-d.X, -d.Y) * MathUtil.Rad2Deg;
-        var strip = Visual(root, "Road", PrimitiveMesh.Plane, CourseMaterials.Road(length), new Vector3(mid.X, 0.01f, mid.Y), new Vector3(road.Width, 1, length));
+        var strip = Primitive.Create(root, "Road", PrimitiveMesh.Plane, CourseMaterials.Road(length), new Vector3(mid.X, 0.01f, mid.Y), new Vector3(road.Width, 1, length));
         strip.Transform.LocalRotation = Yaw(yaw);
     }
 
@@ -143,7 +143,7 @@ public static class CourseBuilder
                         if (Vector2.DistanceSquared(a, b) > JunctionReach * JunctionReach) continue;
                         var d = roads[i].To - roads[i].From;
                         float width = MathF.Max(roads[i].Width, roads[j].Width);
-                        var patch = Visual(root, "Junction", PrimitiveMesh.Plane, CourseMaterials.Junction, new Vector3(a.X, 0.012f, a.Y), new Vector3(width, 1, width));
+                        var patch = Primitive.Create(root, "Junction", PrimitiveMesh.Plane, CourseMaterials.Junction, new Vector3(a.X, 0.012f, a.Y), new Vector3(width, 1, width));
                         patch.Transform.LocalRotation = Yaw(MathF.Atan2(-d.X, -d.Y) * MathUtil.Rad2Deg);
                     }
     }
@@ -152,7 +152,7 @@ public static class CourseBuilder
 
     private static GameObject Block(Transform root, string name, LevelBox b, Material material, string tag)
     {
-        var go = Visual(root, name, PrimitiveMesh.Cube, material, new Vector3(b.X, b.Height / 2, b.Z), new Vector3(b.Width, b.Height, b.Depth));
+        var go = Primitive.Create(root, name, PrimitiveMesh.Cube, material, new Vector3(b.X, b.Height / 2, b.Z), new Vector3(b.Width, b.Height, b.Depth));
         go.Transform.LocalRotation = Yaw(b.Yaw);
         go.Tag = tag;
         go.AddComponent<BoxCollider>();
@@ -166,7 +166,7 @@ public static class CourseBuilder
         // The foot reaches a hand's width past the board on every side, whatever the board's size.
         float foot = 0.1f / b.Height;
         var reach = new Vector3(1 + 0.24f / MathF.Max(b.Width, 0.01f), foot, 1 + 0.24f / MathF.Max(b.Depth, 0.01f));
-        Visual(barrier.Transform, "Foot", PrimitiveMesh.Cube, CourseMaterials.BarrierFoot, new Vector3(0, -0.5f + foot / 2, 0), reach);
+        Primitive.Create(barrier.Transform, "Foot", PrimitiveMesh.Cube, CourseMaterials.BarrierFoot, new Vector3(0, -0.5f + foot / 2, 0), reach);
     }
 
     private static void BuildCone(Transform root, Vector2 at)
@@ -175,9 +175,9 @@ public static class CourseBuilder
         cone.Transform.LocalPosition = new Vector3(at.X, 0, at.Y);
         cone.AddComponent<BoxCollider>().Center = new Vector3(0, 0.38f, 0);
         cone.GetComponent<BoxCollider>()!.Size = new Vector3(0.5f, 0.76f, 0.5f);
-        Visual(cone.Transform, "Base", PrimitiveMesh.Cube, CourseMaterials.Cone, new Vector3(0, 0.02f, 0), new Vector3(0.5f, 0.04f, 0.5f));
-        Visual(cone.Transform, "Body", PrimitiveMesh.Cone, CourseMaterials.Cone, new Vector3(0, 0.38f, 0), new Vector3(0.42f, 0.72f, 0.42f));
-        Visual(cone.Transform, "Band", PrimitiveMesh.Cylinder, CourseMaterials.ConeBand, new Vector3(0, 0.42f, 0), new Vector3(0.24f, 0.1f, 0.24f));
+        Primitive.Create(cone.Transform, "Base", PrimitiveMesh.Cube, CourseMaterials.Cone, new Vector3(0, 0.02f, 0), new Vector3(0.5f, 0.04f, 0.5f));
+        Primitive.Create(cone.Transform, "Body", PrimitiveMesh.Cone, CourseMaterials.Cone, new Vector3(0, 0.38f, 0), new Vector3(0.42f, 0.72f, 0.42f));
+        Primitive.Create(cone.Transform, "Band", PrimitiveMesh.Cylinder, CourseMaterials.ConeBand, new Vector3(0, 0.42f, 0), new Vector3(0.24f, 0.1f, 0.24f));
     }
 
     private static void BuildParkedCar(Transform root, LevelPose pose, int i)
@@ -201,10 +201,10 @@ public static class CourseBuilder
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(1.2f, 2f, 1.2f);
         // A lit gold rim round two bright faces reads as a coin from any side; the soft blot below seats it.
-        var disc = Visual(coin.Transform, "Disc", PrimitiveMesh.Cylinder, CourseMaterials.Coin, Vector3.Zero, new Vector3(0.8f, 0.12f, 0.8f));
+        var disc = Primitive.Create(coin.Transform, "Disc", PrimitiveMesh.Cylinder, CourseMaterials.Coin, Vector3.Zero, new Vector3(0.8f, 0.12f, 0.8f));
         disc.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(90, 0, 0));
-        Visual(disc.Transform, "Face", PrimitiveMesh.Cylinder, CourseMaterials.CoinFace, Vector3.Zero, new Vector3(0.72f, 1.15f, 0.72f));
-        Visual(coin.Transform, "Shadow", PrimitiveMesh.Cylinder, CourseMaterials.Shadow, new Vector3(0, -0.97f, 0), new Vector3(0.8f, 0.01f, 0.8f));
+        Primitive.Create(disc.Transform, "Face", PrimitiveMesh.Cylinder, CourseMaterials.CoinFace, Vector3.Zero, new Vector3(0.72f, 1.15f, 0.72f));
+        Primitive.Create(coin.Transform, "Shadow", PrimitiveMesh.Cylinder, CourseMaterials.Shadow, new Vector3(0, -0.97f, 0), new Vector3(0.8f, 0.01f, 0.8f));
         coin.AddComponent<CoinSpin>();
     }
 
@@ -218,7 +218,7 @@ public static class CourseBuilder
         var start = new Vector3(p.X, 0, p.Z);
         var end = start + new Vector3(dir.X, 0, dir.Y) * p.Length;
         var mid = (start + end) / 2;
-        var water = Visual(root, "Water", PrimitiveMesh.Plane, CourseMaterials.Water, mid with { Y = 0.02f }, new Vector3(7f, 1, p.Length + 2f));
+        var water = Primitive.Create(root, "Water", PrimitiveMesh.Plane, CourseMaterials.Water, mid with { Y = 0.02f }, new Vector3(7f, 1, p.Length + 2f));
         water.Transform.LocalRotation = Yaw(p.Yaw);
         Block(root, "Dock", new LevelBox(start.X - dir.X * 2.5f, start.Z - dir.Y * 2.5f, 6f, 3f, 0.06f, p.Yaw), CourseMaterials.Dock, "Untagged");
         Block(root, "Dock", new LevelBox(end.X + dir.X * 3.5f, end.Z + dir.Y * 3.5f, 6f, 3f, 0.06f, p.Yaw), CourseMaterials.Dock, "Untagged");
@@ -226,7 +226,7 @@ public static class CourseBuilder
         var platform = new GameObject("Platform", root);
         platform.Transform.LocalPosition = start;
         platform.Transform.LocalRotation = Yaw(p.Yaw);
-        Visual(platform.Transform, "Raft", PrimitiveMesh.Cube, CourseMaterials.Platform, new Vector3(0, 0.06f, 0), new Vector3(3.4f, 0.12f, 6f));
+        Primitive.Create(platform.Transform, "Raft", PrimitiveMesh.Cube, CourseMaterials.Platform, new Vector3(0, 0.06f, 0), new Vector3(3.4f, 0.12f, 6f));
         var marker = new GameObject("MovingCube", platform.Transform) { Tag = Tags.MovingCube };
         // The marker sits at the raft's far end, so the car is aboard when it reaches it.
         marker.Transform.LocalPosition = new Vector3(0, 1f, -2f);
@@ -252,9 +252,9 @@ public static class CourseBuilder
                 tree.Transform.LocalPosition = new Vector3(b.X, 0, b.Z);
                 float k = 0.8f + (i * 37 % 10) / 20f;
                 var leaves = CourseMaterials.Leaves[i % CourseMaterials.Leaves.Length];
-                Visual(tree.Transform, "Trunk", PrimitiveMesh.Cylinder, CourseMaterials.Trunk, new Vector3(0, 1.1f * k, 0), new Vector3(0.35f, 2.2f * k, 0.35f));
-                Visual(tree.Transform, "Crown", PrimitiveMesh.Sphere, leaves, new Vector3(0, 3f * k, 0), new Vector3(2.6f * k, 2.4f * k, 2.6f * k));
-                Visual(tree.Transform, "CrownTop", PrimitiveMesh.Sphere, leaves, new Vector3(0.2f * k, 4.1f * k, -0.1f * k), new Vector3(1.7f * k, 1.6f * k, 1.7f * k));
+                Primitive.Create(tree.Transform, "Trunk", PrimitiveMesh.Cylinder, CourseMaterials.Trunk, new Vector3(0, 1.1f * k, 0), new Vector3(0.35f, 2.2f * k, 0.35f));
+                Primitive.Create(tree.Transform, "Crown", PrimitiveMesh.Sphere, leaves, new Vector3(0, 3f * k, 0), new Vector3(2.6f * k, 2.4f * k, 2.6f * k));
+                Primitive.Create(tree.Transform, "CrownTop", PrimitiveMesh.Sphere, leaves, new Vector3(0.2f * k, 4.1f * k, -0.1f * k), new Vector3(1.7f * k, 1.6f * k, 1.7f * k));
                 var trunk = tree.AddComponent<BoxCollider>();
                 trunk.Size = new Vector3(0.4f, 3f, 0.4f);
                 trunk.Center = new Vector3(0, 1.5f, 0);
@@ -262,15 +262,15 @@ public static class CourseBuilder
             case SceneryKind.Lamp:
                 var lamp = new GameObject("Lamp", root);
                 lamp.Transform.LocalPosition = new Vector3(b.X, 0, b.Z);
-                Visual(lamp.Transform, "Post", PrimitiveMesh.Cylinder, CourseMaterials.LampPost, new Vector3(0, 2f, 0), new Vector3(0.14f, 4f, 0.14f));
-                Visual(lamp.Transform, "Head", PrimitiveMesh.Sphere, CourseMaterials.LampHead, new Vector3(0, 4.1f, 0), new Vector3(0.45f, 0.3f, 0.45f));
+                Primitive.Create(lamp.Transform, "Post", PrimitiveMesh.Cylinder, CourseMaterials.LampPost, new Vector3(0, 2f, 0), new Vector3(0.14f, 4f, 0.14f));
+                Primitive.Create(lamp.Transform, "Head", PrimitiveMesh.Sphere, CourseMaterials.LampHead, new Vector3(0, 4.1f, 0), new Vector3(0.45f, 0.3f, 0.45f));
                 var post = lamp.AddComponent<BoxCollider>();
                 post.Size = new Vector3(0.2f, 4f, 0.2f);
                 post.Center = new Vector3(0, 2f, 0);
                 break;
             default:
                 var building = Block(root, "Building", b, CourseMaterials.Buildings[i % CourseMaterials.Buildings.Length], "Untagged");
-                Visual(building.Transform, "RoofTop", PrimitiveMesh.Cube, CourseMaterials.Roof, new Vector3(0, 0.5f + 0.02f, 0), new Vector3(1.02f, 0.04f, 1.02f));
+                Primitive.Create(building.Transform, "RoofTop", PrimitiveMesh.Cube, CourseMaterials.Roof, new Vector3(0, 0.5f + 0.02f, 0), new Vector3(1.02f, 0.04f, 1.02f));
                 break;
         }
     }
@@ -281,11 +281,11 @@ public static class CourseBuilder
         var go = new GameObject(name, root);
         go.Transform.LocalPosition = new Vector3(bay.X, 0, bay.Z);
         go.Transform.LocalRotation = Yaw(bay.Yaw);
-        Visual(go.Transform, "Paint", PrimitiveMesh.Plane, CourseMaterials.Bay, new Vector3(0, 0.015f, 0), new Vector3(bay.Width, 1, bay.Depth));
+        Primitive.Create(go.Transform, "Paint", PrimitiveMesh.Plane, CourseMaterials.Bay, new Vector3(0, 0.015f, 0), new Vector3(bay.Width, 1, bay.Depth));
         const float t = 0.15f;
-        Visual(go.Transform, "LineLeft", PrimitiveMesh.Cube, line, new Vector3(-bay.Width / 2, 0.02f, 0), new Vector3(t, 0.02f, bay.Depth));
-        Visual(go.Transform, "LineRight", PrimitiveMesh.Cube, line, new Vector3(bay.Width / 2, 0.02f, 0), new Vector3(t, 0.02f, bay.Depth));
-        Visual(go.Transform, "LineEnd", PrimitiveMesh.Cube, line, new Vector3(0, 0.02f, -bay.Depth / 2), new Vector3(bay.Width + t, 0.02f, t));
+        Primitive.Create(go.Transform, "LineLeft", PrimitiveMesh.Cube, line, new Vector3(-bay.Width / 2, 0.02f, 0), new Vector3(t, 0.02f, bay.Depth));
+        Primitive.Create(go.Transform, "LineRight", PrimitiveMesh.Cube, line, new Vector3(bay.Width / 2, 0.02f, 0), new Vector3(t, 0.02f, bay.Depth));
+        Primitive.Create(go.Transform, "LineEnd", PrimitiveMesh.Cube, line, new Vector3(0, 0.02f, -bay.Depth / 2), new Vector3(bay.Width + t, 0.02f, t));
         if (tag == Tags.Finish) Highlight(go.Transform, bay);
         var zone = new GameObject(name + "Zone", go.Transform) { Tag = tag };
         zone.Transform.LocalPosition = new Vector3(0, 1f, -bay.Depth / 2 + FinishTriggerDepth / 2);
@@ -302,8 +302,8 @@ public static class CourseBuilder
     private static void Highlight(Transform bay, LevelBox b)
     {
         const float glow = 0.7f;
-        Visual(bay, "Wash", PrimitiveMesh.Plane, CourseMaterials.FinishFloor, new Vector3(0, 0.025f, 0), new Vector3(b.Width - 0.2f, 1, b.Depth - 0.2f));
-        Visual(bay, "Checks", PrimitiveMesh.Plane, CourseMaterials.FinishChecks, new Vector3(0, 0.03f, -b.Depth / 2 + 0.35f), new Vector3(b.Width - 0.3f, 1, 0.5f));
+        Primitive.Create(bay, "Wash", PrimitiveMesh.Plane, CourseMaterials.FinishFloor, new Vector3(0, 0.025f, 0), new Vector3(b.Width - 0.2f, 1, b.Depth - 0.2f));
+        Primitive.Create(bay, "Checks", PrimitiveMesh.Plane, CourseMaterials.FinishChecks, new Vector3(0, 0.03f, -b.Depth / 2 + 0.35f), new Vector3(b.Width - 0.3f, 1, 0.5f));
         GlowWall(bay, new Vector3(-b.Width / 2, glow / 2, 0), 90, b.Depth, glow);
         GlowWall(bay, new Vector3(b.Width / 2, glow / 2, 0), 90, b.Depth, glow);
         GlowWall(bay, new Vector3(0, glow / 2, -b.Depth / 2), 0, b.Width, glow);
@@ -312,7 +312,7 @@ public static class CourseBuilder
         marker.Transform.LocalPosition = new Vector3(0, 5f, 0);
         for (int face = 0; face < 2; face++)
         {
-            var arrow = Visual(marker.Transform, "Arrow", PrimitiveMesh.Plane, CourseMaterials.FinishMarker, Vector3.Zero, new Vector3(1.8f, 1, 2.3f));
+            var arrow = Primitive.Create(marker.Transform, "Arrow", PrimitiveMesh.Plane, CourseMaterials.FinishMarker, Vector3.Zero, new Vector3(1.8f, 1, 2.3f));
             arrow.Transform.LocalRotation = Yaw(face * 180) * MathUtil.FromEulerDegrees(new Vector3(-90, 0, 0));
         }
         marker.AddComponent<CoinSpin>().DegreesPerSecond = 90f;
@@ -323,7 +323,7 @@ public static class CourseBuilder
     {
         for (int face = 0; face < 2; face++)
         {
-            var wall = Visual(parent, "Glow", PrimitiveMesh.Plane, CourseMaterials.FinishGlow, at, new Vector3(length, 1, height));
+            var wall = Primitive.Create(parent, "Glow", PrimitiveMesh.Plane, CourseMaterials.FinishGlow, at, new Vector3(length, 1, height));
             wall.Transform.LocalRotation = Yaw(yaw + face * 180) * MathUtil.FromEulerDegrees(new Vector3(90, 0, 0));
         }
     }
@@ -347,10 +347,10 @@ public static class CourseBuilder
         var figure = new GameObject("WavingUncle", anchor.Transform);
         var shirt = new Material(Color.Rgb(40, 130, 220));
         var skin = new Material(Color.Rgb(240, 196, 160));
-        Visual(figure.Transform, "Legs", PrimitiveMesh.Cube, new Material(Color.Rgb(50, 50, 70)), new Vector3(0, 0.45f, 0), new Vector3(0.35f, 0.9f, 0.25f));
-        Visual(figure.Transform, "Torso", PrimitiveMesh.Cube, shirt, new Vector3(0, 1.2f, 0), new Vector3(0.5f, 0.65f, 0.3f));
-        Visual(figure.Transform, "Head", PrimitiveMesh.Sphere, skin, new Vector3(0, 1.72f, 0), new Vector3(0.34f, 0.36f, 0.34f));
-        var arm = Visual(figure.Transform, "Arm", PrimitiveMesh.Cube, shirt, new Vector3(0.36f, 1.7f, 0), new Vector3(0.14f, 0.6f, 0.14f));
+        Primitive.Create(figure.Transform, "Legs", PrimitiveMesh.Cube, new Material(Color.Rgb(50, 50, 70)), new Vector3(0, 0.45f, 0), new Vector3(0.35f, 0.9f, 0.25f));
+        Primitive.Create(figure.Transform, "Torso", PrimitiveMesh.Cube, shirt, new Vector3(0, 1.2f, 0), new Vector3(0.5f, 0.65f, 0.3f));
+        Primitive.Create(figure.Transform, "Head", PrimitiveMesh.Sphere, skin, new Vector3(0, 1.72f, 0), new Vector3(0.34f, 0.36f, 0.34f));
+        var arm = Primitive.Create(figure.Transform, "Arm", PrimitiveMesh.Cube, shirt, new Vector3(0.36f, 1.7f, 0), new Vector3(0.14f, 0.6f, 0.14f));
         arm.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 0, -20));
         var animator = figure.AddComponent<Animator>();
         animator.Clip = Wave;
@@ -382,7 +382,7 @@ public static class CourseBuilder
     {
         var indicator = new GameObject("NPI", firstBay.Transform);
         indicator.Transform.LocalPosition = new Vector3(0, 3.2f, 0);
-        var lamp = Visual(indicator.Transform, "Lamp", PrimitiveMesh.Sphere, new Material(Color.Yellow) { Unlit = true }, Vector3.Zero, new Vector3(0.8f, 0.8f, 0.8f));
+        var lamp = Primitive.Create(indicator.Transform, "Lamp", PrimitiveMesh.Sphere, new Material(Color.Yellow) { Unlit = true }, Vector3.Zero, new Vector3(0.8f, 0.8f, 0.8f));
         var blink = indicator.AddComponent<BlinkingMarker>();
         blink.Target = lamp.GetComponent<MeshRenderer>();
         // A warm pulse between two bright tones: a dark low reads as a brown ball rather than a lamp.
@@ -390,7 +390,7 @@ public static class CourseBuilder
         blink.Off = Color.Rgb(255, 150, 30);
         indicator.SetActive(false);
 
-        var arrow = Visual(root, "Finish1stArrow", PrimitiveMesh.Plane, CourseMaterials.Arrow, new Vector3(first.X, 4.5f, first.Z), new Vector3(1.6f, 1, 2.2f));
+        var arrow = Primitive.Create(root, "Finish1stArrow", PrimitiveMesh.Plane, CourseMaterials.Arrow, new Vector3(first.X, 4.5f, first.Z), new Vector3(1.6f, 1, 2.2f));
         arrow.Transform.LocalRotation = Yaw(first.Yaw + 180) * MathUtil.FromEulerDegrees(new Vector3(90, 0, 0));
 
         var zone = firstBay.Transform.Find("FirstBayZone")!.GameObject;
@@ -400,16 +400,5 @@ public static class CourseBuilder
         hold.parking2 = finish;
         hold.Finish1stArrow = arrow;
         finish.SetActive(false);
-    }
-
-    private static GameObject Visual(Transform parent, string name, PrimitiveMesh mesh, Material material, Vector3 position, Vector3 scale)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        return go;
     }
 }
