@@ -9,7 +9,7 @@ public static class LoadingScene
 {
     public static void Build(SceneContext scene)
     {
-        PlaceholderScene.AddMenuCamera();
+        MenuCamera.Add();
         var canvas = Widgets.Canvas("Canvas");
         Widgets.Scenery(canvas.Transform, "Background");
         Widgets.Title(canvas.Transform, "Title", "LOADING", 72, 230);

@@ -10,7 +10,7 @@ public static class MainMenuScene
 {
     public static void Build(SceneContext scene)
     {
-        PlaceholderScene.AddMenuCamera();
+        MenuCamera.Add();
         var music = new GameObject("MenuMusic").AddComponent<AudioSource>();
         music.Clip = AudioClip.MenuMusic;
         music.Loop = true;

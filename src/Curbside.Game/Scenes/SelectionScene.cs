@@ -18,7 +18,7 @@ public static class SelectionScene
 
     public static void Build(SceneContext scene)
     {
-        PlaceholderScene.AddMenuCamera();
+        MenuCamera.Add();
         var lv = new GameObject("LevelSelection").AddComponent<levels>();
         var events = lv.GameObject.AddComponent<analytics_script>();
         lv.btnsoud = Sound("ButtonSound", AudioClip.Click);

@@ -9,7 +9,7 @@ public static class StartUpScene
 {
     public static void Build(SceneContext scene)
     {
-        PlaceholderScene.AddMenuCamera();
+        MenuCamera.Add();
         var canvas = Widgets.Canvas("Canvas");
         Widgets.Scenery(canvas.Transform, "Background");
 

@@ -1,4 +1,3 @@
-#pragma warning disable CS8981 // scene behaviours keep the names the levels were built with
 using Curbside.Game.Shell;
 
 namespace Curbside.Game.Selection;
