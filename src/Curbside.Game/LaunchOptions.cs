@@ -9,5 +9,7 @@ public sealed record LaunchOptions
     public string? PlayList { get; init; }
     public int PlayLevel { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>The car that drives (1..11), also in scenes that draw one at random; 0 leaves the choice as saved.</summary>
+    public int Car { get; init; }
     public bool NoAds { get; init; }
 }

@@ -31,6 +31,11 @@ public static class PlayLauncher
             Log.Error($"The {list.Id} list has levels 1 to {list.Levels}; there is no level {level}.");
             return false;
         }
+        if (options.Car > 0)
+        {
+            Driving.CarDraw.Pinned = options.Car;
+            for (int n = 1; n <= Driving.CarDraw.Cars; n++) Driving.GameManager.SetCarFlag(n, n == options.Car);
+        }
         SavedKeys.ModeSel.Set(list.ModeSel);
         engine.LoadSceneNow(list.Choose(list.ButtonArgument(level)));
         return true;

@@ -27,6 +27,9 @@ public class CommandLineTests
     [InlineData("--window wide", "--window needs WIDTHxHEIGHT")]
     [InlineData("--data-dir", "--data-dir needs a folder")]
     [InlineData("--scene 1 --play classic:3", "either --scene or --play")]
+    [InlineData("--play classic:3 --car 12", "--car needs a car number from 1 to 11")]
+    [InlineData("--play classic:3 --car 0", "--car needs a car number from 1 to 11")]
+    [InlineData("--car 3", "--car goes with --play")]
     public void BadOption_ExitsWithStatus2_SayingWhyAndShowingTheUsage(string args, string message)
     {
         var result = GameProcess.Run(args.Split(' '), NoDisplay);

@@ -12,6 +12,8 @@ public static class LevelLibrary
     [ResetOnAppStart]
     private static void Reset() => Cache.Clear();
 
+    public static bool Exists(string name) => File.Exists(Path.Combine(Folder, name + ".level"));
+
     /// <summary>The level named <paramref name="name"/> (file name without ".level"), or null with an error logged.</summary>
     public static LevelData? Load(string name)
     {

@@ -102,7 +102,7 @@ public sealed class GameManager : Behaviour
     {
         if (Scene is "scene26" or "scene21" or "scene23")
         {
-            int drawn = GameEngine.Current!.Random.Range(1, 12);
+            int drawn = CarDraw.Next(GameEngine.Current!);
             for (int k = 1; k <= 11; k++) SetCarFlag(k, k == drawn);
             if (Scene == "scene26") WriteLevelNumber(SavedKeys.EasyLvl);
         }

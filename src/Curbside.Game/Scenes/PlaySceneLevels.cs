@@ -1,5 +1,6 @@
 using System.Globalization;
 using Curbside.Engine;
+using Curbside.Game.Content;
 using Curbside.Game.Selection;
 using Curbside.Game.Shell;
 
@@ -18,7 +19,7 @@ internal static class PlaySceneLevels
     {
         int n = buildIndex - LevelLists.FirstLevelSceneOffset;
         if (buildIndex < SceneCatalog.FirstLevelScene || n > LevelLists.Challenging.Levels) return null;
-        return new Variant("Level", "challenging-" + n.ToString("00", CultureInfo.InvariantCulture));
+        return new Variant("Level", LevelLists.Challenging.LevelFile(n));
     }
 
     /// <summary>The variant list of a shared scene in list order. Only the classic list has courses of its own so far.</summary>
@@ -48,8 +49,14 @@ internal static class PlaySceneLevels
         return variants;
     }
 
-    private static Variant Course(LevelList list, int level, int element) =>
-        new(Name(element), list == LevelLists.Classic ? "classic-" + level.ToString("00", CultureInfo.InvariantCulture) : DefaultCourse);
+    /// <summary>Level L of a list shows the file "ID-LL.level"; a list still without its file falls back to the practice lot.</summary>
+    private static Variant Course(LevelList list, int level, int element)
+    {
+        string file = list.LevelFile(level);
+        if (LevelLibrary.Exists(file)) return new Variant(Name(element), file);
+        Log.Warning($"No level file {file}.level; the practice lot stands in for {list.Id} level {level}.");
+        return new Variant(Name(element), DefaultCourse);
+    }
 
     private static string Name(int element) => "Level " + (element + 1).ToString(CultureInfo.InvariantCulture);
 

@@ -14,6 +14,10 @@ public sealed record LevelList(string Id, string Title, int ModeSel, int Current
     /// <summary>What the button of level <paramref name="level"/> (from 1) passes to its handler.</summary>
     public int ButtonArgument(int level) => ButtonPassesScene ? level + LevelLists.FirstLevelSceneOffset : level;
 
+    /// <summary>The level file (without ".level") of level <paramref name="level"/>: "ID-LL", or just "ID" for a one-level list.</summary>
+    public string LevelFile(int level) =>
+        Levels == 1 ? Id : Id + "-" + level.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>Stores the choice the level button with <paramref name="argument"/> makes; returns the scene to load.</summary>
     public int Choose(int argument)
     {

@@ -22,6 +22,7 @@ public static class CommandLineParser
           --play LIST:LEVEL       open a level as if its button had been pressed
                                   LIST: {string.Join(", ", PlayLists)}
                                   LEVEL: a level number from 1
+          --car N                 drive car N (1 to 11), also where a level draws a random car
           --autoplay              let the autopilot play; prints "level complete" (exit 0) or "level failed" (exit 1)
           --quit-after SECONDS    quit after this many seconds of running time
           --screenshot FILE.png   save the last frame before quitting as a PNG
@@ -86,6 +87,11 @@ public static class CommandLineParser
                     if (!TryPlay(value, out string list, out int level, out error)) return false;
                     launch = launch with { PlayList = list, PlayLevel = level };
                     break;
+                case "--car":
+                    if (!NextValue(out value) || !int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int car) || car < 1 || car > 11)
+                        return Fail(out error, $"--car needs a car number from 1 to 11, not '{Shown(value)}'.");
+                    launch = launch with { Car = car };
+                    break;
                 case "--quit-after":
                     if (!NextValue(out value) || !float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds)
                         || !float.IsFinite(seconds) || seconds <= 0)
@@ -107,6 +113,7 @@ public static class CommandLineParser
             }
         }
         if (launch.Scene != null && launch.PlayList != null) return Fail(out error, "Use either --scene or --play, not both.");
+        if (launch.Car > 0 && launch.PlayList == null) return Fail(out error, "--car goes with --play.");
         options = options with { Launch = launch };
         return true;
     }

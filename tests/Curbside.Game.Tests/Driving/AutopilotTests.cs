@@ -73,6 +73,17 @@ public class AutopilotTests
     }
 
     [Theory]
+    [InlineData("beginner", 5)]
+    [InlineData("mission", 9)]
+    public void PinnedCar_Drives_WhereTheSceneDrawsARandomCar(string list, int car)
+    {
+        using var h = new GameHarness();
+        CarDraw.Pinned = car;
+        h.Play(list, 1);
+        Assert.Equal(car, int.Parse(DrivingHarness.Car.Name[^2..], System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [Theory]
     [InlineData("easy", 3)]
     [InlineData("race", 1)]
     [InlineData("citypark", 2)]
