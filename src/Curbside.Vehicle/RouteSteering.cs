@@ -14,13 +14,15 @@ public static class RouteSteering
     }
 
     /// <summary>
-    /// The steering input (−1..1) that arcs a car of <paramref name="wheelBase"/> through the point ahead;
-    /// a point behind asks for full lock toward its side. <paramref name="steerLimit"/> is the current full lock in degrees.
+    /// The steering input (−1..1) that arcs a car of <paramref name="wheelBase"/> through the point ahead (or, when
+    /// <paramref name="backward"/>, through the point behind as the car reverses); a point on the wrong side asks for
+    /// full lock toward its side. <paramref name="steerLimit"/> is the current full lock in degrees.
     /// </summary>
-    public static float Steer(Transform car, Vector3 point, float wheelBase, float steerLimit)
+    public static float Steer(Transform car, Vector3 point, float wheelBase, float steerLimit, bool backward = false)
     {
         var local = car.InverseTransformDirection(point - car.Position);
-        float x = local.X, ahead = -local.Z;
+        // Reversing, the wheels turned right swing the tail right: the same arc, measured toward the rear.
+        float x = local.X, ahead = backward ? local.Z : -local.Z;
         float d2 = x * x + ahead * ahead;
         if (d2 < 1e-4f) return 0;
         // Pure pursuit: curvature 2x/d², wheel angle atan(L·k).

@@ -10,6 +10,8 @@ public sealed class LevelData
     public Vector2 Ground { get; set; } = new(90, 90);
     public LevelPose Start { get; set; }
     public LevelBox Finish { get; set; }
+    /// <summary>The finish bay is backed into: the car travels along the bay's yaw facing the other way.</summary>
+    public bool FinishReversed { get; set; }
     /// <summary>The first bay of a two-point level; the finish opens once the car has been held here.</summary>
     public LevelBox? FirstBay { get; set; }
     public List<LevelBox> Walls { get; } = new();
@@ -40,5 +42,8 @@ public enum SceneryKind { Tree, Building, Lamp }
 
 public readonly record struct LevelScenery(SceneryKind Kind, LevelBox Box);
 
-/// <summary>A point of the route the autopilot drives; <see cref="Slow"/> asks for walking pace on the way to it.</summary>
-public readonly record struct LevelWaypoint(Vector2 Point, bool Slow);
+/// <summary>
+/// A point of the route the autopilot drives; <see cref="Slow"/> asks for walking pace on the way to it,
+/// <see cref="Reverse"/> for backing to it.
+/// </summary>
+public readonly record struct LevelWaypoint(Vector2 Point, bool Slow, bool Reverse = false);

@@ -8,9 +8,9 @@ namespace Curbside.Game.Content;
 /// <code>
 /// start X Z yaw A          ground W D              road X1 Z1 X2 Z2 W
 /// wall X Z W D [H] [yaw A] barrier X Z W D [yaw A]  cone X Z       car X Z yaw A
-/// coin X Z                 finish X Z W D yaw A    park X Z W D yaw A   platform X Z LENGTH yaw A
+/// coin X Z                 finish X Z W D yaw A [reverse]   park X Z W D yaw A   platform X Z LENGTH yaw A
 /// tree X Z                 lamp X Z                building X Z W D H [yaw A]
-/// waypoint X Z [slow]                             title TEXT...
+/// waypoint X Z [slow] [reverse]                    title TEXT...
 /// </code>
 /// </summary>
 public static class LevelParser
@@ -47,12 +47,14 @@ public static class LevelParser
                     break;
                 case "finish":
                     if (haveFinish) reader.Fail("a second finish; a level has one finish");
-                    level.Finish = reader.Bay(1);
+                    level.Finish = reader.Bay(1, out bool reversed);
+                    level.FinishReversed = reversed;
                     haveFinish = true;
                     break;
                 case "park":
                     if (level.FirstBay != null) reader.Fail("a second park bay; a two-point level has one");
-                    level.FirstBay = reader.Bay(1);
+                    level.FirstBay = reader.Bay(1, out bool backedIn);
+                    if (backedIn) reader.Fail("'park' bays are driven into; only the finish can be backed into");
                     break;
                 case "wall":
                     level.Walls.Add(reader.Box(1, defaultHeight: 1.6f, heightOptional: true));
@@ -149,12 +151,14 @@ public static class LevelParser
             return new LevelPose(p.X, p.Y, yaw);
         }
 
-        public LevelBox Bay(int i)
+        /// <summary>"X Z W D yaw A [reverse]".</summary>
+        public LevelBox Bay(int i, out bool reversed)
         {
             var p = Point(i);
             float w = Size(i + 2), d = Size(i + 3);
             float yaw = Yaw(i + 4);
-            End(i + 6);
+            reversed = words.Length > i + 6 && words[i + 6] == "reverse";
+            End(reversed ? i + 7 : i + 6);
             return new LevelBox(p.X, p.Y, w, d, 0, yaw);
         }
 
@@ -172,12 +176,20 @@ public static class LevelParser
             return new LevelBox(p.X, p.Y, w, d, h, yaw);
         }
 
+        /// <summary>"X Z [slow] [reverse]", the two words in either order.</summary>
         public LevelWaypoint Waypoint(int i)
         {
             var p = Point(i);
-            bool slow = words.Length > i + 2 && words[i + 2] == "slow";
-            End(slow ? i + 3 : i + 2);
-            return new LevelWaypoint(p, slow);
+            bool slow = false, reverse = false;
+            int next = i + 2;
+            for (; next < words.Length; next++)
+            {
+                if (words[next] == "slow" && !slow) slow = true;
+                else if (words[next] == "reverse" && !reverse) reverse = true;
+                else break;
+            }
+            End(next);
+            return new LevelWaypoint(p, slow, reverse);
         }
     }
 }

@@ -68,23 +68,28 @@ public sealed class AutopilotDriver : Behaviour
         float kmh = car.ForwardSpeed * 3.6f;
         float dt = Time.DeltaTime;
 
+        int next = Math.Min(_segment + 1, route.Count - 1);
+        bool backward = route.IsReverse(next);
         if (_backOff > 0)
         {
+            // Away from whatever pins the car, the other way from the route's own direction, nose (or tail) swinging toward it.
             _backOff -= dt;
             var aim = route.Ahead(_segment, t, 4f);
-            float back = RouteSteering.Steer(car.Transform, new Vector3(aim.X, 0, aim.Y), 2.7f, car.SteerLimit(kmh));
-            var (th, br) = RouteSteering.HoldSpeed(kmh, -6f);
+            float back = RouteSteering.Steer(car.Transform, new Vector3(aim.X, 0, aim.Y), 2.7f, car.SteerLimit(kmh), backward);
+            var (th, br) = RouteSteering.HoldSpeed(kmh, backward ? 6f : -6f);
             Feed(-back, th, br);
             return;
         }
 
-        float lookAhead = 3.5f + MathF.Abs(kmh) * 0.12f;
+        // Backing up, the tail leads: look a little behind it, never far, as a driver over the shoulder does.
+        float lookAhead = backward ? 2.5f : 3.5f + MathF.Abs(kmh) * 0.12f;
         var target = route.Ahead(_segment, t, lookAhead);
-        float steer = RouteSteering.Steer(car.Transform, new Vector3(target.X, 0, target.Y), 2.7f, car.SteerLimit(kmh));
+        float steer = RouteSteering.Steer(car.Transform, new Vector3(target.X, 0, target.Y), 2.7f, car.SteerLimit(kmh), backward);
 
         float wanted = CruiseSpeed;
         float toEnd = route.DistanceToEnd(_segment, t);
-        if (toEnd < 10f + MathF.Max(0, kmh - ParkingSpeed) * 0.6f || route.IsSlow(Math.Min(_segment + 1, route.Count - 1))) wanted = ParkingSpeed;
+        if (backward) wanted = -ParkingSpeed;
+        else if (toEnd < 10f + MathF.Max(0, kmh - ParkingSpeed) * 0.6f || route.IsSlow(next)) wanted = ParkingSpeed;
         else
         {
             float turn = route.TurnAfter(_segment);
@@ -95,7 +100,8 @@ public sealed class AutopilotDriver : Behaviour
         Feed(steer, throttle, brake);
 
         // A car pinned against something backs off and tries again.
-        _stuck = MathF.Abs(kmh) < 1f && throttle > 0 && !IsFrozen(car) ? _stuck + dt : 0;
+        bool pushing = backward ? brake > 0 : throttle > 0;
+        _stuck = MathF.Abs(kmh) < 1f && pushing && !IsFrozen(car) ? _stuck + dt : 0;
         if (_stuck > StuckSeconds)
         {
             _stuck = 0;

@@ -12,33 +12,40 @@ public sealed class AutopilotRoute
 {
     /// <summary>Length of the straight approach in front of a bay.</summary>
     public const float RunUp = 7f;
+    /// <summary>Backing in, the tail is lined up on a shorter stretch: the level's own waypoints bring it round.</summary>
+    public const float ReverseRunUp = 3.5f;
 
     private readonly List<Vector2> _points = new();
     private readonly List<bool> _slow = new();
+    private readonly List<bool> _reverse = new();
 
     public IReadOnlyList<Vector2> Points => _points;
     public int Count => _points.Count;
     public bool IsSlow(int i) => _slow[i];
+    /// <summary>True when the car backs along the segment that ends at point <paramref name="i"/>.</summary>
+    public bool IsReverse(int i) => _reverse[i];
 
     public static AutopilotRoute Plan(LevelData level, Vector2 from)
     {
         var route = new AutopilotRoute();
-        route.Add(from, false);
-        foreach (var w in level.Waypoints) route.Add(w.Point, w.Slow);
+        route.Add(from, false, false);
+        foreach (var w in level.Waypoints) route.Add(w.Point, w.Slow, w.Reverse);
         var bay = level.Finish;
         var h = CourseBuilder.Heading(bay.Yaw);
         var centre = new Vector2(bay.X, bay.Z);
-        route.Add(centre - h * (bay.Depth / 2 + RunUp), false);
-        route.Add(centre - h * (bay.Depth / 2), true);
-        route.Add(centre + h * (bay.Depth / 2 + 2f), true);
+        bool back = level.FinishReversed;
+        route.Add(centre - h * (bay.Depth / 2 + (back ? ReverseRunUp : RunUp)), false, back);
+        route.Add(centre - h * (bay.Depth / 2), true, back);
+        route.Add(centre + h * (bay.Depth / 2 + 2f), true, back);
         return route;
     }
 
-    private void Add(Vector2 p, bool slow)
+    private void Add(Vector2 p, bool slow, bool reverse)
     {
         if (_points.Count > 0 && Vector2.DistanceSquared(_points[^1], p) < 0.01f) return;
         _points.Add(p);
         _slow.Add(slow);
+        _reverse.Add(reverse);
     }
 
     /// <summary>Moves <paramref name="segment"/> on past segments the car has left behind; returns the car's share along it.</summary>

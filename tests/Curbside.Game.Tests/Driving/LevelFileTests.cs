@@ -63,6 +63,9 @@ public class LevelFileTests
     [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 0", 2, "expects 'yaw'")]
     [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\ncone 9000 1", 3, "beyond")]
     [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nwaypoint 1 1 fast", 3, "unexpected 'fast'")]
+    [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nwaypoint 1 1 reverse reverse", 3, "unexpected 'reverse'")]
+    [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0 backwards", 2, "unexpected 'backwards'")]
+    [InlineData("start 0 0 yaw 0\npark 0 -5 3 6 yaw 0 reverse\nfinish 0 -20 3 6 yaw 0", 2, "only the finish can be backed into")]
     [InlineData("start 0 0 yaw 0", 0, "no 'finish' line")]
     [InlineData("finish 0 -20 3 6 yaw 0", 0, "no 'start' line")]
     public void BrokenFile_NamesTheFileAndLine(string text, int line, string problem)
@@ -97,6 +100,8 @@ public class LevelFileTests
             building 40 0 8 8 12 yaw 5
             waypoint 0 -5 slow
             waypoint 0 -8
+            waypoint 2 -8 reverse slow
+            waypoint 3 -8 reverse
             """);
         Assert.Equal("Test lot", level.Title);
         Assert.Equal(new System.Numerics.Vector2(60, 40), level.Ground);
@@ -115,5 +120,9 @@ public class LevelFileTests
         Assert.Equal(3, level.Scenery.Count);
         Assert.True(level.Waypoints[0].Slow);
         Assert.False(level.Waypoints[1].Slow);
+        Assert.Equal([false, false, true, true], level.Waypoints.Select(w => w.Reverse));
+        Assert.Equal([true, false, true, false], level.Waypoints.Select(w => w.Slow));
+        Assert.False(level.FinishReversed);
+        Assert.True(LevelParser.Parse("back.level", "start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0 reverse").FinishReversed);
     }
 }
