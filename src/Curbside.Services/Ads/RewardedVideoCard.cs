@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using static Curbside.Services.Ads.CardUi;
 
 namespace Curbside.Services.Ads;
 
@@ -124,28 +125,4 @@ public sealed class RewardedVideoCard : Behaviour
         Text(root, "Hint", "Watch to the end to unlock the car. Closing early gives no reward.", 22, Color.Rgb(170, 182, 204))
             .GetComponent<UiRect>()!.At(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(1000, 32));
     }
-
-    private static UiImage Image(Transform parent, string name, Color color, float radius)
-    {
-        var go = new GameObject(name, parent);
-        go.AddComponent<UiRect>();
-        var image = go.AddComponent<UiImage>();
-        image.Color = color;
-        image.CornerRadius = radius;
-        return image;
-    }
-
-    private static UiText Text(Transform parent, string name, string text, float size, Color color)
-    {
-        var go = new GameObject(name, parent);
-        go.AddComponent<UiRect>().Stretch();
-        var label = go.AddComponent<UiText>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        return label;
-    }
-
-    private static void Place(Component c, Vector2 anchor, Vector2 position, Vector2 size) =>
-        c.GetComponent<UiRect>()!.At(anchor, position, size);
 }
