@@ -12,7 +12,8 @@ public static class GameBootstrap
     /// <summary>Set by an autopilot when it finishes; the host prints it and exits.</summary>
     public static AutoplayOutcome Outcome { get; set; }
 
-    public static GameEngine CreateEngine(IPrefsStore prefs, IPlatform platform, GameSettings? settings = null, int seed = 12345)
+    public static GameEngine CreateEngine(IPrefsStore prefs, IPlatform platform, GameSettings? settings = null, int seed = 12345,
+        Func<DateTime>? utcClock = null)
     {
         // A new engine is a fresh app start: statics that outlive scenes go back to their start values.
         ResetOnAppStartAttribute.ResetAll(typeof(GameBootstrap).Assembly);
@@ -26,6 +27,7 @@ public static class GameBootstrap
             Platform = platform,
             Settings = settings,
             Seed = seed,
+            UtcClock = utcClock ?? EngineServices.SystemUtcClock,
         });
     }
 
