@@ -13,7 +13,8 @@ public static class PromoBanner
     /// <summary>The banner of promoted app <paramref name="number"/>; an app the settings lack shows as our other games.</summary>
     public static UiButton Build(Transform parent, string name, int number, Action onClick)
     {
-        var button = Widgets.Button(parent, name, "", onClick, Palette.Panel);
+        // Opaque, so the scenery moving behind a banner does not show through it.
+        var button = Widgets.Button(parent, name, "", onClick, Palette.Panel.WithAlpha(1f));
         button.GetComponent<UiImage>()!.Outline = Palette.PanelLight;
         var app = Find(number);
         AppIcon.Build(button.Transform, "Icon", app, 72, new Vector2(0f, 0.5f), new Vector2(12, 0));

@@ -13,12 +13,6 @@ public sealed class HouseAdCard : Behaviour
 {
     public const int CloseAfterSeconds = 5;
 
-    private static readonly Color Backdrop = Color.Rgb(8, 10, 18, 246);
-    private static readonly Color Frame = Color.Rgb(24, 30, 46);
-    private static readonly Color TextColor = Color.Rgb(245, 247, 252);
-    private static readonly Color Dim = Color.Rgb(170, 182, 204);
-    private static readonly Color Muted = Color.Rgb(52, 66, 96);
-    private static readonly Color Accent = Color.Rgb(255, 176, 32);
     private static readonly string[] Countdown = BuildCountdown();
 
     private HouseAdService _service = null!;
@@ -88,7 +82,7 @@ public sealed class HouseAdCard : Behaviour
         Image(root, "Backdrop", Backdrop, 0).GetComponent<UiRect>()!.Stretch();
 
         var badge = Place(Image(root, "AdBadge", Accent, 8), new Vector2(0f, 0f), new Vector2(28, 28), new Vector2(56, 34));
-        Text(badge.Transform, "Caption", "AD", 22, Color.Rgb(30, 24, 10));
+        Text(badge.Transform, "Caption", "AD", 22, Ink);
         Place(Text(root, "AdNote", "More from the makers of this game", 22, Dim), new Vector2(0f, 0f), new Vector2(96, 28), new Vector2(420, 34))
             .Align = TextAlign.Left;
 
@@ -98,7 +92,7 @@ public sealed class HouseAdCard : Behaviour
         Place(Text(frame.Transform, "AppName", App.Name, 42, TextColor), top, new Vector2(0, 226), new Vector2(600, 56));
         var line = Place(Text(frame.Transform, "AppLine", App.Line, 24, Dim), top, new Vector2(0, 290), new Vector2(540, 84));
         line.Wrap = true;
-        StoreButton = Place(Button(frame.Transform, "StoreButton", "Get it on the store", Accent, Color.Rgb(30, 24, 10), 28, OpenStore),
+        StoreButton = Place(Button(frame.Transform, "StoreButton", "Get it on the store", Accent, Ink, 28, OpenStore),
             top, new Vector2(0, 420), new Vector2(380, 76));
 
         CloseButton = Place(Button(root, "CloseAd", Countdown[CloseAfterSeconds], Muted, Dim, 24, Close),

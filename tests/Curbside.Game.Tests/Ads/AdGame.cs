@@ -51,6 +51,15 @@ internal static class AdGame
         }
 
         public AppOpenAd Ad { get; }
+
+        /// <summary>Loads and shows the ad and gives the load its time; the card, if the service let it up.</summary>
+        public HouseAdCard? LoadAndShow(GameHarness game)
+        {
+            Ad.Load();
+            Ad.Show();
+            game.StepSeconds(HouseAdService.LoadSeconds + 0.5f);
+            return Service.Card;
+        }
         public int Loaded { get; private set; }
         public List<string> Failures { get; } = new();
         public int Shown { get; private set; }

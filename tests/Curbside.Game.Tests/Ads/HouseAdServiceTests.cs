@@ -110,11 +110,8 @@ public class HouseAdServiceTests
     {
         using var game = AdGame.Open(interval: 10);
         var ad = AdGame.Ad();
-        ad.Ad.Load();
-        ad.Ad.Show();
-        game.StepSeconds(2);
+        ad.LoadAndShow(game)!.Close();
         Assert.Equal(1, ad.Shown);
-        AdGame.Service.Card!.Close();
 
         ad.Ad.Load();
         game.StepSeconds(2);
@@ -136,10 +133,7 @@ public class HouseAdServiceTests
     {
         using var game = AdGame.Open(interval: 0);
         var ad = AdGame.Ad();
-        ad.Ad.Load();
-        ad.Ad.Show();
-        game.StepSeconds(2);
-        var card = AdGame.Service.Card!;
+        var card = ad.LoadAndShow(game)!;
         Assert.False(card.CloseButton.Interactable);
         game.Key(Key.Escape, true).Step().Key(Key.Escape, false).Step();
         Assert.Same(card, AdGame.Service.Card);
@@ -149,10 +143,7 @@ public class HouseAdServiceTests
         Assert.Null(AdGame.Service.Card);
         Assert.Equal(1, ad.Closed);
 
-        ad.Ad.Load();
-        ad.Ad.Show();
-        game.StepSeconds(2);
-        Assert.Equal("Two Tow", AdGame.Service.Card!.App.Name);
+        Assert.Equal("Two Tow", ad.LoadAndShow(game)!.App.Name);
         game.Press("StoreButton");
         Assert.Equal([AdGame.Page(2)], game.Platform.OpenedUrls);
         Assert.Null(AdGame.Service.Card);
@@ -165,10 +156,7 @@ public class HouseAdServiceTests
         using var game = AdGame.Open();
         var ad = AdGame.Ad();
         ad.Ad.GameObject.DontDestroyOnLoad();
-        ad.Ad.Load();
-        ad.Ad.Show();
-        game.StepSeconds(2);
-        var card = AdGame.Service.Card!;
+        var card = ad.LoadAndShow(game)!;
         game.Load(SceneCatalog.Selection).Step();
         Assert.Same(card, AdGame.Service.Card);
         Assert.False(card.GameObject.IsDestroyed);
