@@ -60,9 +60,8 @@ public static class AdObjects
     {
         var ad = Widgets.Group(parent, "ad");
         var cover = Widgets.Group(ad.Transform, "AdCover");
-        Widgets.Label(cover.Transform, "AdCaption", "While you wait: more from our garage", 20, TextAlign.Center, Palette.TextDim)
-            .Place(0.5f, 1f, 0, -150, 600, 30);
-        var pair = Widgets.Group(cover.Transform, "PromoPair").Place(0.5f, 1f, 0, -24, PromoBanner.Width, PromoBanner.Height)
+        // Above the road, where the progress car drives.
+        var pair = Widgets.Group(cover.Transform, "PromoPair").Place(0.5f, 1f, 0, -118, PromoBanner.Width, PromoBanner.Height)
             .GameObject.AddComponent<StaticAds_Work>();
         pair.PromoBanner3 = Banner(pair.Transform, "PromoBanner3", 3, pair.OpenPromoApp3);
         pair.PromoBanner6 = Banner(pair.Transform, "PromoBanner6", 6, pair.OpenPromoApp6);
