@@ -36,7 +36,7 @@ public sealed class AppOpenAd : Component
     /// <summary>Puts the loaded ad on screen if the service allows it now; asked during a load, it shows once loaded.</summary>
     public void Show()
     {
-        if (IsShowing) { Log.Warning("The ad is already on screen."); return; }
+        if (IsShowing) { Log.Info("The ad is already on screen."); return; }
         if (!IsLoaded)
         {
             if (IsLoading) _showWhenLoaded = true;
