@@ -167,6 +167,22 @@ public class HouseAdServiceTests
     }
 
     [Fact]
+    public void Card_OnAPortraitScreen_IsLaidOutPortrait_AndFitsItsWidth()
+    {
+        using var game = AdGame.Open();
+        game.Load(PuzzleScenes.LevelSelection).Step();
+        Assert.Equal(ScreenOrientation.Portrait, App.Orientation);
+        var ad = AdGame.Ad();
+        var card = ad.LoadAndShow(game)!;
+        var canvas = card.GetComponent<Canvas>()!;
+        Assert.Equal((720f, 1280f), (canvas.ReferenceWidth, canvas.ReferenceHeight));
+        var frame = game.Get<UiRect>("AdFrame").Rect;
+        Assert.InRange(frame.Width, 1, 720);
+        game.Press("StoreButton");
+        Assert.Equal([AdGame.Page(1)], game.Platform.OpenedUrls);
+    }
+
+    [Fact]
     public void Escape_ThatClosesTheCard_DoesNotAlsoGoBackOnTheMenu()
     {
         using var game = new GameHarness(settings: AdGame.Settings());
