@@ -30,6 +30,7 @@ public static class CourseBuilder
         foreach (var p in level.Platforms) BuildPlatform(root.Transform, p);
         for (int i = 0; i < level.Scenery.Count; i++) BuildScenery(root.Transform, level.Scenery[i], i);
         CourseGuides.Build(level, root.Transform);
+        CourseProps.Build(level, root.Transform);
 
         var start = new GameObject("StartPoint", root.Transform).Transform;
         start.LocalPosition = level.Start.Position;
@@ -151,7 +152,7 @@ public static class CourseBuilder
 
     private const float JunctionReach = 0.5f;
 
-    private static GameObject Block(Transform root, string name, LevelBox b, Material material, string tag)
+    internal static GameObject Block(Transform root, string name, LevelBox b, Material material, string tag)
     {
         var go = Primitive.Create(root, name, PrimitiveMesh.Cube, material, new Vector3(b.X, b.Height / 2, b.Z), new Vector3(b.Width, b.Height, b.Depth));
         go.Transform.LocalRotation = Yaw(b.Yaw);
@@ -221,6 +222,8 @@ public static class CourseBuilder
         var mid = (start + end) / 2;
         var water = Primitive.Create(root, "Water", PrimitiveMesh.Plane, CourseMaterials.Water, mid with { Y = 0.02f }, new Vector3(7f, 1, p.Length + 2f));
         water.Transform.LocalRotation = Yaw(p.Yaw);
+        // The water drifts past under the raft.
+        water.AddComponent<MovingTextures_2>().speed = 0.05f;
         Block(root, "Dock", new LevelBox(start.X - dir.X * 2.5f, start.Z - dir.Y * 2.5f, 6f, 3f, 0.06f, p.Yaw), CourseMaterials.Dock, "Untagged");
         Block(root, "Dock", new LevelBox(end.X + dir.X * 3.5f, end.Z + dir.Y * 3.5f, 6f, 3f, 0.06f, p.Yaw), CourseMaterials.Dock, "Untagged");
 
@@ -304,7 +307,9 @@ public static class CourseBuilder
     {
         const float glow = 0.7f;
         LitFloor(bay, b, glow);
-        Primitive.Create(bay, "Checks", PrimitiveMesh.Plane, CourseMaterials.FinishChecks, new Vector3(0, 0.03f, -b.Depth / 2 + 0.35f), new Vector3(b.Width - 0.3f, 1, 0.5f));
+        var checks = Primitive.Create(bay, "Checks", PrimitiveMesh.Plane, CourseMaterials.FinishChecks, new Vector3(0, 0.03f, -b.Depth / 2 + 0.35f), new Vector3(b.Width - 0.3f, 1, 0.5f));
+        // The chequered flag keeps its true black and white whatever tints the lot.
+        checks.AddComponent<levelplanewhite>().material = CourseMaterials.FinishChecks;
         GlowWall(bay, new Vector3(-b.Width / 2, glow / 2, 0), 90, b.Depth, glow);
         GlowWall(bay, new Vector3(b.Width / 2, glow / 2, 0), 90, b.Depth, glow);
         GlowWall(bay, new Vector3(0, glow / 2, -b.Depth / 2), 0, b.Width, glow);
