@@ -32,7 +32,8 @@ public static class CommandLineParser
           --headless              run without a window or renderer, at a fixed 60 frames a second
           --help                  show this text
 
-        Exit status: 0 done, 1 level failed or the scene could not be opened, 2 bad command line, 3 no display.
+        Exit status: 0 done, 1 level failed or the scene could not be opened, 2 bad command line, 3 no display,
+        4 the game is already running on the same data folder.
         """;
 
     /// <summary>Parses <paramref name="args"/>; false with a one-line <paramref name="error"/> when they are not valid.</summary>
