@@ -26,7 +26,7 @@ internal sealed class HostServices : IDisposable
         else Log.Warning($"The log file {Paths.LogFile} cannot be written ({file.OpenError}); logging to stderr only.");
         Prefs = new SqlitePrefsStore(Paths.DataDir);
         Settings = SettingsLoader.Load(Paths);
-        _platform = new DesktopPlatform(options.Offline);
+        _platform = new DesktopPlatform(options.Offline, openLinks: options.MonkeySeconds == null);
     }
 
     public DataPaths Paths { get; }

@@ -1,0 +1,119 @@
+using System.Globalization;
+using Curbside.Engine;
+
+namespace Curbside.Game.Diagnostics;
+
+/// <summary>
+/// A monkey run for testing: random input over whatever scene is up, and a tour that moves on to the next scene of
+/// the table every few seconds so every scene gets its share. After each frame it checks that no fault was caught,
+/// no transform or velocity went NaN or infinite, and the frame took at most <see cref="SlowFrameMs"/>.
+/// Sound and picture glitches are beyond what it can see.
+/// </summary>
+public sealed class Monkey
+{
+    public const double SlowFrameMs = 250;
+    public const float MinSceneSeconds = 1.5f, MaxSceneSeconds = 4.5f;
+    // The first few faults of each kind are logged in full; after that they are only counted.
+    private const int LoggedFaults = 5;
+
+    private readonly GameEngine _engine;
+    private readonly GameRandom _random;
+    private readonly MonkeyInput _input;
+    private readonly List<SceneEntry> _tour = new();
+    private readonly HashSet<string> _visited = new(StringComparer.Ordinal);
+    private readonly float _seconds;
+    private long _faultsSeen;
+    private float _elapsed, _inScene, _stay;
+    private int _nextStop;
+    private SceneEntry? _scene;
+
+    public Monkey(GameEngine engine, int seed, float seconds)
+    {
+        _engine = engine;
+        _random = new GameRandom(seed);
+        _input = new MonkeyInput(_random);
+        _seconds = seconds;
+        _faultsSeen = Log.Faults;
+        foreach (var entry in engine.Services.Scenes.Entries) _tour.Add(entry);
+        // A shuffled tour, so each seed meets the scenes in another order.
+        for (int i = _tour.Count - 1; i > 0; i--)
+        {
+            int j = _random.Range(0, i + 1);
+            (_tour[i], _tour[j]) = (_tour[j], _tour[i]);
+        }
+        _stay = _random.Range(MinSceneSeconds, MaxSceneSeconds);
+        engine.BeforeInput += Feed;
+    }
+
+    public long Events => _input.Events;
+    public int Scenes => _visited.Count;
+    public int SceneCount => _tour.Count;
+    public long Exceptions { get; private set; }
+    public long InvalidTransforms { get; private set; }
+    public long SlowFrames { get; private set; }
+    public bool Done => _elapsed >= _seconds;
+    public bool Faulty => Exceptions + InvalidTransforms + SlowFrames > 0;
+
+    /// <summary>Runs at the start of each frame, before the input snapshot, like an autopilot.</summary>
+    private void Feed()
+    {
+        if (_inScene >= _stay)
+        {
+            var stop = _tour[_nextStop];
+            _nextStop = (_nextStop + 1) % _tour.Count;
+            if (stop.BuildIndex >= 0) SceneManager.LoadScene(stop.BuildIndex);
+            else SceneManager.LoadScene(stop.Name);
+            _inScene = 0;
+            _stay = _random.Range(MinSceneSeconds, MaxSceneSeconds);
+        }
+        _input.Feed(_engine);
+    }
+
+    /// <summary>After each frame: <paramref name="delta"/> seconds of running time that took <paramref name="frameMs"/> to compute.</summary>
+    public void AfterFrame(float delta, double frameMs)
+    {
+        _elapsed += delta;
+        _inScene += delta;
+        var scene = _engine.ActiveScene;
+        if (scene != _scene)
+        {
+            _scene = scene;
+            _inScene = 0;
+            if (scene != null) _visited.Add(scene.Name);
+        }
+
+        long faults = Log.Faults;
+        Exceptions += faults - _faultsSeen;
+        _faultsSeen = faults;
+
+        int invalid = MonkeyChecks.InvalidObjects(_engine, out var first);
+        if (invalid > 0 && InvalidTransforms < LoggedFaults)
+            Log.Error($"Monkey: {invalid} object(s) in {SceneName} have a NaN or infinite transform or velocity, the first '{first!.Name}'.");
+        InvalidTransforms += invalid;
+
+        if (frameMs > SlowFrameMs)
+        {
+            if (SlowFrames < LoggedFaults) Log.Error($"Monkey: a frame in {SceneName} took {frameMs.ToString("0", CultureInfo.InvariantCulture)} ms.");
+            SlowFrames++;
+        }
+    }
+
+    /// <summary>An exception that escaped the frame itself, past every guard of the engine.</summary>
+    public void Escaped(Exception e)
+    {
+        Exceptions++;
+        Log.Error($"Monkey: the frame in {SceneName} threw: {e}");
+    }
+
+    /// <summary>The figures as "name: value" lines.</summary>
+    public void Report(TextWriter output)
+    {
+        output.WriteLine($"monkey.events: {Events.ToString(CultureInfo.InvariantCulture)}");
+        output.WriteLine($"monkey.scenes: {Scenes.ToString(CultureInfo.InvariantCulture)}");
+        output.WriteLine($"monkey.exceptions: {Exceptions.ToString(CultureInfo.InvariantCulture)}");
+        output.WriteLine($"monkey.invalid_transforms: {InvalidTransforms.ToString(CultureInfo.InvariantCulture)}");
+        output.WriteLine($"monkey.slow_frames: {SlowFrames.ToString(CultureInfo.InvariantCulture)}");
+    }
+
+    private string SceneName => _engine.ActiveScene?.Name ?? "no scene";
+}
