@@ -69,7 +69,7 @@ public sealed class Monkey
         _input.Feed(_engine);
     }
 
-    /// <summary>After each frame: <paramref name="delta"/> seconds of running time that took <paramref name="frameMs"/> to compute.</summary>
+    /// <summary>After each frame: <paramref name="delta"/> seconds of running time whose work took <paramref name="frameMs"/>.</summary>
     public void AfterFrame(float delta, double frameMs)
     {
         _elapsed += delta;

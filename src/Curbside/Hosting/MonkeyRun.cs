@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Curbside.CommandLine;
 using Curbside.Engine;
 using Curbside.Game.Diagnostics;
@@ -17,7 +16,7 @@ internal sealed class MonkeyRun(Monkey monkey)
 
     public void Frame(GameEngine engine, float delta)
     {
-        long start = Stopwatch.GetTimestamp();
+        double start = ThreadClock.Milliseconds;
         try
         {
             engine.Frame(delta);
@@ -26,7 +25,7 @@ internal sealed class MonkeyRun(Monkey monkey)
         {
             monkey.Escaped(e);
         }
-        monkey.AfterFrame(delta, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        monkey.AfterFrame(delta, ThreadClock.Milliseconds - start);
     }
 
     public RunEnd Finish()
