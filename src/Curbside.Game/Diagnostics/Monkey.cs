@@ -12,9 +12,10 @@ namespace Curbside.Game.Diagnostics;
 public sealed class Monkey
 {
     public const double SlowFrameMs = 250;
-    public const float MinSceneSeconds = 1.5f, MaxSceneSeconds = 4.5f;
+    public const float MinSceneSeconds = 1f, MaxSceneSeconds = 8f;
     // The first few faults of each kind are logged in full; after that they are only counted.
     private const int LoggedFaults = 5;
+    private const int MaxTries = 10;
 
     private readonly GameEngine _engine;
     private readonly GameRandom _random;
@@ -23,9 +24,9 @@ public sealed class Monkey
     private readonly HashSet<string> _visited = new(StringComparer.Ordinal);
     private readonly float _seconds;
     private long _faultsSeen;
-    private float _elapsed, _inScene, _stay;
-    private int _nextStop;
-    private SceneEntry? _scene;
+    private readonly float _meanStay;
+    private float _elapsed, _sinceStop, _stay;
+    private int _nextStop, _tries;
 
     public Monkey(GameEngine engine, int seed, float seconds)
     {
@@ -41,7 +42,9 @@ public sealed class Monkey
             int j = _random.Range(0, i + 1);
             (_tour[i], _tour[j]) = (_tour[j], _tour[i]);
         }
-        _stay = _random.Range(MinSceneSeconds, MaxSceneSeconds);
+        // Time enough for the tour to come round at least twice, within what a scene needs to be used at all.
+        _meanStay = Math.Clamp(seconds / (2f * _tour.Count), MinSceneSeconds, MaxSceneSeconds);
+        _stay = NextStay();
         engine.BeforeInput += Feed;
     }
 
@@ -57,30 +60,38 @@ public sealed class Monkey
     /// <summary>Runs at the start of each frame, before the input snapshot, like an autopilot.</summary>
     private void Feed()
     {
-        if (_inScene >= _stay)
+        // The tour keeps its own clock: the monkey's clicks move between scenes all the time, and a scene that
+        // asks for another in the same frame wins over the tour, which then asks again.
+        if (_sinceStop >= _stay)
         {
             var stop = _tour[_nextStop];
-            _nextStop = (_nextStop + 1) % _tour.Count;
             if (stop.BuildIndex >= 0) SceneManager.LoadScene(stop.BuildIndex);
             else SceneManager.LoadScene(stop.Name);
-            _inScene = 0;
-            _stay = _random.Range(MinSceneSeconds, MaxSceneSeconds);
+            _tries++;
         }
         _input.Feed(_engine);
     }
+
+    /// <summary>After a frame: the tour moves on once its stop is up, or after a few refused tries.</summary>
+    private void FollowTour()
+    {
+        if (_sinceStop < _stay) return;
+        if (_engine.ActiveScene != _tour[_nextStop] && _tries < MaxTries) return;
+        _nextStop = (_nextStop + 1) % _tour.Count;
+        _tries = 0;
+        _sinceStop = 0;
+        _stay = NextStay();
+    }
+
+    private float NextStay() => _meanStay * _random.Range(0.5f, 1.5f);
 
     /// <summary>After each frame: <paramref name="delta"/> seconds of running time whose work took <paramref name="frameMs"/>.</summary>
     public void AfterFrame(float delta, double frameMs)
     {
         _elapsed += delta;
-        _inScene += delta;
-        var scene = _engine.ActiveScene;
-        if (scene != _scene)
-        {
-            _scene = scene;
-            _inScene = 0;
-            if (scene != null) _visited.Add(scene.Name);
-        }
+        _sinceStop += delta;
+        if (_engine.ActiveScene is { } scene) _visited.Add(scene.Name);
+        FollowTour();
 
         long faults = Log.Faults;
         Exceptions += faults - _faultsSeen;
