@@ -166,6 +166,13 @@ public sealed class SqlitePrefsStore : IPrefsStore
             ShowReadOnly(e.Message);
             return null;
         }
+        catch (PrefsDamagedException e)
+        {
+            // A backup that read well a moment ago failed once in place: the disk itself is in doubt.
+            _values.Clear();
+            LogMemoryOnly(e.Message);
+            return null;
+        }
     }
 
     /// <summary>Opens the file as it is when it holds progress, else recovers; throws when the folder cannot be written.</summary>
@@ -175,7 +182,9 @@ public sealed class SqlitePrefsStore : IPrefsStore
         bool damaged = false;
         if (!File.Exists(DatabasePath)) problem = "is missing";
         // SQLite takes a zero-byte file for a valid empty database, which is how a full disk or a sync tool leaves it.
-        else if (new FileInfo(DatabasePath).Length == 0) problem = "is empty (0 bytes)";
+        // A -wal beside it may still hold everything, and then SQLite reads it back.
+        else if (new FileInfo(DatabasePath).Length == 0 && new FileInfo(DatabasePath + "-wal") is not { Exists: true, Length: > 0 })
+            problem = "is empty (0 bytes)";
         else
         {
             try
