@@ -390,7 +390,8 @@ public sealed class GameManager : Behaviour
         VehicleSettings.SteerByTilt = tilt;
         VehicleSettings.SteerByWheel = wheel;
         controlpanel?.SetActive(false);
-        Time.TimeScale = 1f;
+        // Chosen from the pause panel, the game stays paused behind it until Resume.
+        if (pausepanel == null || !pausepanel.ActiveSelf) Time.TimeScale = 1f;
         if (Scene == RaceScene) EnableOpponent();
         if (click) Click();
     }
