@@ -33,12 +33,13 @@ public sealed class SavedProgressTests : IDisposable
         {
             using (var game = new RunningGame(_data, "--play", "classic:1", "--autoplay"))
             {
-                // Odd rounds die the moment the level reports its completion; even ones at a random moment of the run.
-                if (round % 2 == 1) WaitFor(game, "Level complete");
+                // Odd rounds die the moment the frame that completed the level is over (the host prints it then, as
+                // the player sees the completion panel); even ones at a random moment of the run.
+                if (round % 2 == 1) WaitFor(game, "level complete");
                 else Thread.Sleep(random.Next(100, 900));
-                game.Kill();
+                if (!game.HasExited) game.Kill();
                 game.WaitForExit();
-                if (game.Stderr.Contains("Level complete", StringComparison.Ordinal)) completions++;
+                if (game.Stdout.Contains("level complete", StringComparison.Ordinal)) completions++;
             }
 
             var log = new MemoryLogSink();
@@ -47,7 +48,9 @@ public sealed class SavedProgressTests : IDisposable
             {
                 using var store = new SqlitePrefsStore(_data);
                 Assert.True(store.IsPersistent);
-                Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
+                // A game killed before its first save may leave an empty file, which is a warning; nothing is an error.
+                // The log is the whole process's: only lines about this folder are this test's.
+                Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains(_data, StringComparison.Ordinal));
                 int coins = store.GetInt("PrizeMoney");
                 Assert.True(coins >= savedCoins && coins >= completions * LevelReward, $"round {round}: {coins} coins after {completions} completions, {savedCoins} saved before");
                 if (completions > 0) Assert.True(store.GetInt("Unlocking") >= 1, $"round {round}: the completed level is not unlocked");
@@ -63,7 +66,7 @@ public sealed class SavedProgressTests : IDisposable
 
     private static void WaitFor(RunningGame game, string text)
     {
-        for (int i = 0; i < 600 && !game.HasExited && !game.Stderr.Contains(text, StringComparison.Ordinal); i++) Thread.Sleep(5);
+        for (int i = 0; i < 6000 && !game.HasExited && !game.Stdout.Contains(text, StringComparison.Ordinal); i++) Thread.Sleep(1);
     }
 
     private void WaitUntilLocked()

@@ -208,7 +208,8 @@ public sealed class SqlitePrefsStore : IPrefsStore
     /// <summary>Sets aside whatever is in the way, then goes on from the newest good backup or, with none, fresh; one log line says which.</summary>
     private PrefsDatabase Recover(string problem, bool damaged)
     {
-        bool firstRun = !damaged && !PrefsFiles.AnyExists(DatabasePath) && !_backups.AnyExist();
+        // With no backup ever taken, an empty or missing file is a new game, or one killed before it saved anything.
+        bool newGame = !damaged && !_backups.AnyExist();
         string setAside = "";
         if (PrefsFiles.AnyExists(DatabasePath))
             setAside = $"; it was moved to {PrefsFiles.MoveAside(DatabasePath, _clock.GetUtcNow(), damaged ? "corrupt" : "empty")}";
@@ -225,7 +226,8 @@ public sealed class SqlitePrefsStore : IPrefsStore
         }
 
         var fresh = PrefsDatabase.Open(DatabasePath, _values);
-        if (firstRun) Log.Info($"No saved progress in {Folder} yet: a new game starts.");
+        if (newGame && setAside.Length == 0) Log.Info($"No saved progress in {Folder} yet: a new game starts.");
+        else if (newGame) Log.Warning($"The preferences file {DatabasePath} {problem}{setAside}; there is no backup, so a new game starts.");
         else Log.Error($"The preferences file {DatabasePath} {problem}{setAside}; no backup could be read, so saved progress starts fresh.");
         return fresh;
     }

@@ -79,11 +79,13 @@ public sealed class PrefsBackupTests : IDisposable
         Assert.True(_log.Lines.Contains(LogLevel.Warning, "restored from the backup " + Backup(2)));
     }
 
+    /// <summary>Damage, and whether a backup (unreadable) was there → the level of the line that says the game starts fresh.</summary>
     [Theory]
-    [InlineData("zero bytes", true)]
-    [InlineData("garbage", true)]
-    [InlineData("garbage", false)]
-    public void NoReadableBackup_StartsFresh_AndSaysSo(string damage, bool withBadBackup)
+    [InlineData("zero bytes", true, LogLevel.Error)]
+    [InlineData("garbage", true, LogLevel.Error)]
+    [InlineData("garbage", false, LogLevel.Error)]
+    [InlineData("zero bytes", false, LogLevel.Warning)]
+    public void NoReadableBackup_StartsFresh_AndSaysSo(string damage, bool withBadBackup, LogLevel level)
     {
         SaveProgress(500);
         if (withBadBackup) File.WriteAllBytes(Backup(0), PrefsDamage.Garbage());
@@ -96,9 +98,9 @@ public sealed class PrefsBackupTests : IDisposable
             Assert.Equal(0, store.GetInt("PrizeMoney"));
         }
 
-        var error = Assert.Single(_log.Lines.Lines, l => l.Level == LogLevel.Error);
-        Assert.Contains("starts fresh", error.Message);
-        Assert.Contains(DbPath, error.Message);
+        var line = Assert.Single(_log.Lines.Lines, l => l.Level >= LogLevel.Warning && l.Message.Contains(DbPath + " ", StringComparison.Ordinal));
+        Assert.Equal(level, line.Level);
+        Assert.Contains(level == LogLevel.Error ? "starts fresh" : "a new game starts", line.Message);
     }
 
     [Fact]
