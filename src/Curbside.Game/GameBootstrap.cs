@@ -12,7 +12,9 @@ public static class GameBootstrap
     /// <summary>Set by an autopilot when it finishes; the host prints it and exits.</summary>
     public static AutoplayOutcome Outcome { get; set; }
 
-    public static GameEngine CreateEngine(IPrefsStore prefs, IPlatform platform, GameSettings? settings = null, int seed = 12345,
+    public const int DefaultSeed = 12345;
+
+    public static GameEngine CreateEngine(IPrefsStore prefs, IPlatform platform, GameSettings? settings = null, int seed = DefaultSeed,
         Func<DateTime>? utcClock = null)
     {
         // A new engine is a fresh app start: statics that outlive scenes go back to their start values.

@@ -71,5 +71,5 @@ public sealed class ParticleEffect : Component
     }
 
     internal override void OnAttached() => GameObject.Engine.Registry<ParticleEffect>().Add(this);
-    internal override void OnDetached() => GameObject.Engine.Registry<ParticleEffect>().Remove(this);
+    internal override void OnDetached() => GameObject.Engine.Unregister(this);
 }
