@@ -4,11 +4,24 @@ using Curbside.Engine;
 namespace Curbside.Vehicle;
 
 /// <summary>
-/// Drives a car along a route of waypoints: steers through each in turn, slows for sharp bends and stops at
-/// the last one (or laps the route when <see cref="Loop"/>). Disabled, it leaves the car standing.
+/// Drives a car along a route of waypoints: steers through each in turn, brakes ahead of sharp turns and stops at
+/// the last one (or laps the route when <see cref="Loop"/>). A car that stays pinned (against a wall, another car)
+/// backs off turning away, then swerves round what stopped it. Disabled, it leaves the car standing.
 /// </summary>
 public sealed class AiDriver : Behaviour
 {
+    /// <summary>How long the car may push without moving before it backs off, s.</summary>
+    public const float StuckSeconds = 1.2f;
+    public const float BackOffSeconds = 1.3f;
+    /// <summary>How long it then aims beside its waypoint to get round the obstacle, s.</summary>
+    public const float SwerveSeconds = 1.6f;
+    public const float SwerveOffset = 4f;
+    public const float BackOffKmh = -8f;
+    /// <summary>The deceleration the driver plans its braking for turns with, m/s²; gentler than the tyres allow.</summary>
+    public const float PlannedDeceleration = 3.5f;
+    /// <summary>A turn this sharp or sharper is taken at <see cref="CornerSpeed"/>, degrees.</summary>
+    public const float SharpTurn = 70f;
+
     public CarController? Car { get; set; }
     public Transform[] Waypoints { get; set; } = [];
     public float CruiseSpeed { get; set; } = 45f;
@@ -18,6 +31,13 @@ public sealed class AiDriver : Behaviour
     public bool Loop { get; set; }
     public int Current { get; private set; }
     public bool Finished { get; private set; }
+    /// <summary>Backing off or swerving after being pinned.</summary>
+    public bool Recovering => _backOff > 0 || _swerve > 0;
+
+    /// <summary>Where the leg being driven starts: the start, then the waypoint last passed.</summary>
+    private Vector3 _from;
+    private bool _started;
+    private float _stuck, _backOff, _swerve, _side = 1f;
 
     protected override void Awake() => Car ??= GetComponent<CarController>();
 
@@ -30,25 +50,103 @@ public sealed class AiDriver : Behaviour
     {
         if (Car == null || Waypoints.Length == 0 || Finished) return;
         var car = Car.Transform;
-        var target = Waypoints[Current].Position;
-        if (Vector3.Distance(Flat(car.Position), Flat(target)) < ReachRadius)
+        var pos = Flat(car.Position);
+        if (!_started)
         {
+            _from = pos;
+            _started = true;
+        }
+        if (!AdvancePast(pos))
+        {
+            Finished = true;
+            Car.Input = DriverInput.Clamped(0, 1, 0, false);
+            return;
+        }
+        var target = Flat(Waypoints[Current].Position);
+        float kmh = Car.ForwardSpeed * 3.6f;
+        float dt = Time.DeltaTime;
+        float steerLimit = Car.SteerLimit(kmh);
+
+        if (_backOff > 0)
+        {
+            _backOff -= dt;
+            if (_backOff <= 0) _swerve = SwerveSeconds;
+            var (th, br) = RouteSteering.HoldSpeed(kmh, BackOffKmh);
+            // Reversing with the wheels turned away swings the nose toward the chosen side.
+            Car.Input = DriverInput.Clamped(th, br, -_side, false);
+            return;
+        }
+        if (_swerve > 0)
+        {
+            _swerve -= dt;
+            // Aim beside the waypoint, on the chosen side (positive: right of the line to it).
+            var right = new Vector3(-(target.Z - pos.Z), 0, target.X - pos.X);
+            if (right.LengthSquared() > 1e-4f) target += Vector3.Normalize(right) * (_side * SwerveOffset);
+        }
+
+        float wanted = WantedSpeed(car, pos, target, kmh);
+        var (throttle, brake) = RouteSteering.HoldSpeed(kmh, wanted);
+        Car.Input = DriverInput.Clamped(throttle, brake, RouteSteering.Steer(car, target, WheelBase, steerLimit), false);
+
+        bool free = Car.Body == null || !Car.Body.IsKinematic;
+        _stuck = MathF.Abs(kmh) < 1.5f && throttle > 0 && free ? _stuck + dt : 0;
+        if (_stuck > StuckSeconds)
+        {
+            _stuck = 0;
+            _swerve = 0;
+            _backOff = BackOffSeconds;
+            float bearing = RouteSteering.BearingTo(car, target);
+            // Head for the side the waypoint lies on; dead ahead, try the other side than last time.
+            _side = MathF.Abs(bearing) > 10f ? MathF.Sign(bearing) : -_side;
+        }
+    }
+
+    /// <summary>Moves past waypoints reached or driven beyond; false once the last one is done.</summary>
+    private bool AdvancePast(Vector3 pos)
+    {
+        for (int guard = 0; guard < Waypoints.Length; guard++)
+        {
+            var target = Flat(Waypoints[Current].Position);
+            var from = _from;
+            var leg = target - from;
+            float l2 = leg.LengthSquared();
+            bool beyond = l2 > 1e-4f && Vector3.Dot(pos - from, leg) / l2 >= 1f;
+            if (Vector3.Distance(pos, target) >= ReachRadius && !beyond) return true;
+            _from = target;
             if (Current + 1 < Waypoints.Length) Current++;
             else if (Loop) Current = 0;
-            else
-            {
-                Finished = true;
-                Car.Input = DriverInput.Clamped(0, 1, 0, false);
-                return;
-            }
-            target = Waypoints[Current].Position;
+            else return false;
         }
+        return true;
+    }
+
+    /// <summary>
+    /// Cruise, less for a car pointing away from its waypoint, and no faster than lets it brake down to the turn
+    /// at the waypoint ahead.
+    /// </summary>
+    private float WantedSpeed(Transform car, Vector3 pos, Vector3 target, float kmh)
+    {
         float bend = MathF.Abs(RouteSteering.BearingTo(car, target));
-        float wanted = MathUtil.Lerp(CruiseSpeed, CornerSpeed, bend / 60f);
-        float kmh = Car.ForwardSpeed * 3.6f;
-        var (throttle, brake) = RouteSteering.HoldSpeed(kmh, wanted);
-        float steer = RouteSteering.Steer(car, target, WheelBase, Car.SteerLimit(kmh));
-        Car.Input = DriverInput.Clamped(throttle, brake, steer, false);
+        float wanted = MathUtil.Lerp(CruiseSpeed, CornerSpeed, Math.Clamp(bend / 60f, 0f, 1f));
+        bool last = Current + 1 >= Waypoints.Length && !Loop;
+        float turn = last ? SharpTurn : TurnAhead();
+        float cornerKmh = MathUtil.Lerp(CruiseSpeed, CornerSpeed, Math.Clamp(turn / SharpTurn, 0f, 1f));
+        float v = cornerKmh / 3.6f, d = MathF.Max(0f, Vector3.Distance(pos, target) - ReachRadius);
+        float brakeKmh = MathF.Sqrt(v * v + 2f * PlannedDeceleration * d) * 3.6f;
+        return MathF.Min(wanted, brakeKmh);
+    }
+
+    /// <summary>How sharply the route turns at the waypoint being driven to, degrees.</summary>
+    private float TurnAhead()
+    {
+        int next = Current + 1 < Waypoints.Length ? Current + 1 : Loop ? 0 : -1;
+        if (next < 0) return 0;
+        var at = Flat(Waypoints[Current].Position);
+        var d1 = at - _from;
+        var d2 = Flat(Waypoints[next].Position) - at;
+        if (d1.LengthSquared() < 1e-4f || d2.LengthSquared() < 1e-4f) return 0;
+        float cos = Vector3.Dot(Vector3.Normalize(d1), Vector3.Normalize(d2));
+        return MathF.Acos(Math.Clamp(cos, -1f, 1f)) * MathUtil.Rad2Deg;
     }
 
     private static Vector3 Flat(Vector3 v) => v with { Y = 0 };

@@ -21,6 +21,8 @@ public sealed class LevelData
     public List<LevelRoad> Roads { get; } = new();
     public List<LevelScenery> Scenery { get; } = new();
     public List<LevelWaypoint> Waypoints { get; } = new();
+    /// <summary>The rival of a race course; null everywhere else.</summary>
+    public LevelRace? Race { get; set; }
 }
 
 public readonly record struct LevelPose(float X, float Z, float Yaw)

@@ -11,6 +11,8 @@ namespace Curbside.Game.Content;
 /// coin X Z                 finish X Z W D yaw A    park X Z W D yaw A   platform X Z LENGTH yaw A
 /// tree X Z                 lamp X Z                building X Z W D H [yaw A]
 /// waypoint X Z [slow]                             title TEXT...
+/// rival X Z yaw A          rivalbay X Z W D yaw A  rivalpace CRUISE CORNER
+/// rivalpoint X Z           gate X Z W yaw A
 /// </code>
 /// </summary>
 public static class LevelParser
@@ -20,7 +22,7 @@ public static class LevelParser
     public static LevelData Parse(string file, string text)
     {
         var level = new LevelData { Source = file };
-        bool haveStart = false, haveFinish = false;
+        bool haveStart = false, haveFinish = false, haveRival = false, haveRivalBay = false, havePace = false;
         int lineNo = 0;
         foreach (var raw in text.Split('\n'))
         {
@@ -97,6 +99,39 @@ public static class LevelParser
                 case "waypoint":
                     level.Waypoints.Add(reader.Waypoint(1));
                     break;
+                case "rival":
+                    level.Race ??= new LevelRace();
+                    if (haveRival) reader.Fail("a second rival; a race has one");
+                    level.Race.Start = reader.Pose(1);
+                    haveRival = true;
+                    break;
+                case "rivalbay":
+                    level.Race ??= new LevelRace();
+                    if (haveRivalBay) reader.Fail("a second rival bay; a race has one");
+                    level.Race.Finish = reader.Bay(1);
+                    haveRivalBay = true;
+                    break;
+                case "rivalpace":
+                    level.Race ??= new LevelRace();
+                    level.Race.Cruise = reader.Size(1);
+                    level.Race.Corner = reader.Size(2);
+                    reader.End(3);
+                    if (level.Race.Corner > level.Race.Cruise) reader.Fail("the rival's corner speed is above its cruising speed");
+                    havePace = true;
+                    break;
+                case "rivalpoint":
+                    level.Race ??= new LevelRace();
+                    level.Race.Route.Add(reader.Point(1));
+                    reader.End(3);
+                    break;
+                case "gate":
+                    level.Race ??= new LevelRace();
+                    var gateAt = reader.Point(1);
+                    float gateWidth = reader.Size(3);
+                    float gateYaw = reader.Yaw(4);
+                    reader.End(6);
+                    level.Race.Gates.Add(new LevelGate(gateAt, gateWidth, gateYaw));
+                    break;
                 default:
                     reader.Fail($"unknown entry '{words[0]}'");
                     break;
@@ -104,6 +139,14 @@ public static class LevelParser
         }
         if (!haveStart) throw new LevelFormatException(file, 0, "no 'start' line");
         if (!haveFinish) throw new LevelFormatException(file, 0, "no 'finish' line");
+        if (level.Race is { } race)
+        {
+            // A race needs every part of the rival, or the rival would stand still or drive nowhere.
+            if (!haveRival) throw new LevelFormatException(file, 0, "race lines but no 'rival' line");
+            if (!haveRivalBay) throw new LevelFormatException(file, 0, "race lines but no 'rivalbay' line");
+            if (!havePace) throw new LevelFormatException(file, 0, "race lines but no 'rivalpace' line");
+            if (race.Route.Count == 0) throw new LevelFormatException(file, 0, "race lines but no 'rivalpoint' line");
+        }
         return level;
     }
 

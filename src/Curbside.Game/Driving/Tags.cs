@@ -17,4 +17,5 @@ public static class Tags
     public const string ButtonSound = "buttonsound";
     public const string GameplayMusic = "gmplay";
     public const string Ground = "ground";
+    public const string Container = "container";
 }
