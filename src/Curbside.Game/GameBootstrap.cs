@@ -29,6 +29,7 @@ public static class GameBootstrap
     public static bool Start(GameEngine engine, LaunchOptions options)
     {
         Driving.Autopilot.Enabled = options.Autoplay;
+        Driving.Autopilot.StartWait = options.AutoplayWait;
         TrafficJam.PuzzleAutoplay.Enabled = options.Autoplay;
         if (options.PlayList != null) return PlayLauncher.Launch(engine, options);
         if (options.Scene == null) { engine.LoadSceneNow(SceneCatalog.StartUp); return true; }

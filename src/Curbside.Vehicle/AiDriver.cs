@@ -21,6 +21,8 @@ public sealed class AiDriver : Behaviour
     public const float PlannedDeceleration = 3.5f;
     /// <summary>A turn this sharp or sharper is taken at <see cref="CornerSpeed"/>, degrees.</summary>
     public const float SharpTurn = 70f;
+    /// <summary>How far ahead along the route the car steers for, m, and how much further per km/h.</summary>
+    public const float LookAhead = 4f, LookAheadPerKmh = 0.12f;
 
     public CarController? Car { get; set; }
     public Transform[] Waypoints { get; set; } = [];
@@ -62,8 +64,9 @@ public sealed class AiDriver : Behaviour
             Car.Input = DriverInput.Clamped(0, 1, 0, false);
             return;
         }
-        var target = Flat(Waypoints[Current].Position);
+        var waypoint = Flat(Waypoints[Current].Position);
         float kmh = Car.ForwardSpeed * 3.6f;
+        var target = Aim(pos, kmh);
         float dt = Time.DeltaTime;
         float steerLimit = Car.SteerLimit(kmh);
 
@@ -79,12 +82,12 @@ public sealed class AiDriver : Behaviour
         if (_swerve > 0)
         {
             _swerve -= dt;
-            // Aim beside the waypoint, on the chosen side (positive: right of the line to it).
+            // Aim beside the line, on the chosen side (positive: right of it).
             var right = new Vector3(-(target.Z - pos.Z), 0, target.X - pos.X);
             if (right.LengthSquared() > 1e-4f) target += Vector3.Normalize(right) * (_side * SwerveOffset);
         }
 
-        float wanted = WantedSpeed(car, pos, target, kmh);
+        float wanted = WantedSpeed(car, pos, waypoint, target);
         var (throttle, brake) = RouteSteering.HoldSpeed(kmh, wanted);
         Car.Input = DriverInput.Clamped(throttle, brake, RouteSteering.Steer(car, target, WheelBase, steerLimit), false);
 
@@ -99,6 +102,29 @@ public sealed class AiDriver : Behaviour
             // Head for the side the waypoint lies on; dead ahead, try the other side than last time.
             _side = MathF.Abs(bearing) > 10f ? MathF.Sign(bearing) : -_side;
         }
+    }
+
+    /// <summary>
+    /// The point to steer for: a little way on along the line from the last waypoint to the next (further at
+    /// speed), so the car holds its line instead of wandering toward a far waypoint; past the waypoint it runs on
+    /// along the next leg.
+    /// </summary>
+    private Vector3 Aim(Vector3 pos, float kmh)
+    {
+        var a = _from;
+        var b = Flat(Waypoints[Current].Position);
+        var leg = b - a;
+        float len = leg.Length();
+        if (len < 1e-3f) return b;
+        var dir = leg / len;
+        float along = Math.Clamp(Vector3.Dot(pos - a, dir), 0f, len) + LookAhead + MathF.Abs(kmh) * LookAheadPerKmh;
+        if (along <= len) return a + dir * along;
+        int next = Current + 1 < Waypoints.Length ? Current + 1 : Loop ? 0 : -1;
+        if (next < 0) return b;
+        var c = Flat(Waypoints[next].Position);
+        var onward = c - b;
+        float rest = MathF.Min(along - len, onward.Length());
+        return onward.LengthSquared() < 1e-6f ? b : b + Vector3.Normalize(onward) * rest;
     }
 
     /// <summary>Moves past waypoints reached or driven beyond; false once the last one is done.</summary>
@@ -124,9 +150,9 @@ public sealed class AiDriver : Behaviour
     /// Cruise, less for a car pointing away from its waypoint, and no faster than lets it brake down to the turn
     /// at the waypoint ahead.
     /// </summary>
-    private float WantedSpeed(Transform car, Vector3 pos, Vector3 target, float kmh)
+    private float WantedSpeed(Transform car, Vector3 pos, Vector3 target, Vector3 aim)
     {
-        float bend = MathF.Abs(RouteSteering.BearingTo(car, target));
+        float bend = MathF.Abs(RouteSteering.BearingTo(car, aim));
         float wanted = MathUtil.Lerp(CruiseSpeed, CornerSpeed, Math.Clamp(bend / 60f, 0f, 1f));
         bool last = Current + 1 >= Waypoints.Length && !Loop;
         float turn = last ? SharpTurn : TurnAhead();

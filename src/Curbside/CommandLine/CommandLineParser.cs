@@ -24,6 +24,7 @@ public static class CommandLineParser
                                   LEVEL: a level number from 1
           --car N                 drive car N (1 to 11), also where a level draws a random car
           --autoplay              let the autopilot play; prints "level complete" (exit 0) or "level failed" (exit 1)
+          --autoplay-wait SECONDS with --autoplay: stand still this long after the start before driving
           --quit-after SECONDS    quit after this many seconds of running time
           --screenshot FILE.png   save the last frame before quitting as a PNG
           --offline               act as if there were no internet connection
@@ -92,6 +93,12 @@ public static class CommandLineParser
                         return Fail(out error, $"--car needs a car number from 1 to 11, not '{Shown(value)}'.");
                     launch = launch with { Car = car };
                     break;
+                case "--autoplay-wait":
+                    if (!NextValue(out value) || !float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float wait)
+                        || !float.IsFinite(wait) || wait < 0)
+                        return Fail(out error, $"--autoplay-wait needs a number of seconds from 0, not '{Shown(value)}'.");
+                    launch = launch with { AutoplayWait = wait };
+                    break;
                 case "--quit-after":
                     if (!NextValue(out value) || !float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds)
                         || !float.IsFinite(seconds) || seconds <= 0)
@@ -114,6 +121,7 @@ public static class CommandLineParser
         }
         if (launch.Scene != null && launch.PlayList != null) return Fail(out error, "Use either --scene or --play, not both.");
         if (launch.Car > 0 && launch.PlayList == null) return Fail(out error, "--car goes with --play.");
+        if (launch.AutoplayWait > 0 && !launch.Autoplay) return Fail(out error, "--autoplay-wait goes with --autoplay.");
         options = options with { Launch = launch };
         return true;
     }

@@ -47,7 +47,8 @@ internal static class RaceCourse
         var go = new GameObject("Gate", root);
         go.Transform.LocalPosition = new Vector3(gate.At.X, 0, gate.At.Y);
         go.Transform.LocalRotation = CourseBuilder.Yaw(gate.Yaw);
-        float half = gate.Width / 2 + 0.3f;
+        // The posts stand outside the track walls, so only the banner spans the road.
+        float half = gate.Width / 2 + 0.8f;
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var post = Primitive.Create(go.Transform, "GatePost", PrimitiveMesh.Cylinder, Post, new Vector3(side * half, GateHeight / 2, 0), new Vector3(0.3f, GateHeight, 0.3f));
