@@ -5,8 +5,8 @@ using Curbside.Game.Driving.Course;
 namespace Curbside.Game.Driving.Race;
 
 /// <summary>
-/// The racer's read-out: the player's place (1st or 2nd) and how many metres separate the cars along their ways
-/// to the bays, worked out from the route each car follows. A lost race says so on the failure panel.
+/// The racer's read-out: the player's place (1st or 2nd) and how far apart the cars are on their ways to the
+/// bays, worked out from the route each car follows. A lost race says so on the failure panel.
 /// </summary>
 public sealed class RaceHud : Behaviour
 {
@@ -38,9 +38,12 @@ public sealed class RaceHud : Behaviour
         var r = rival.Transform.Position;
         float mine = _player!.Remaining(new Vector2(p.X, p.Z), ref _playerLeg);
         float theirs = _rival!.Remaining(new Vector2(r.X, r.Z), ref _rivalLeg);
+        // The lanes differ in length (inside and outside of the turns), so the cars are compared by the share
+        // of their own way done, shown as metres of the player's way.
+        float length = MathF.Max(_player.Length, 1f);
+        Lead = (theirs / MathF.Max(_rival.Length, 1f) - mine / length) * length;
         // Once someone is in, the places are settled.
-        bool first = rival.Won ? false : GameManager.Triggered || mine <= theirs;
-        Lead = theirs - mine;
+        bool first = !rival.Won && (GameManager.Triggered || Lead >= 0);
         if (Place != null)
         {
             Place.Text = first ? First : Second;

@@ -50,8 +50,8 @@ public static class RaceSetup
     private static void BuildMarker(Transform car, CarStyle style)
     {
         var marker = new GameObject("RivalMarker", car);
-        marker.Transform.LocalPosition = new Vector3(0, style.Clearance + style.BodyHeight + style.CabinHeight + 1.4f, 0);
-        var arrow = Primitive.Create(marker.Transform, "Arrow", PrimitiveMesh.Cone, Marker, Vector3.Zero, new Vector3(0.7f, 0.9f, 0.7f));
+        marker.Transform.LocalPosition = new Vector3(0, style.Clearance + style.BodyHeight + style.CabinHeight + 1.3f, 0);
+        var arrow = Primitive.Create(marker.Transform, "Arrow", PrimitiveMesh.Cone, Marker, Vector3.Zero, new Vector3(0.5f, 0.65f, 0.5f));
         arrow.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(180, 0, 0));
         marker.AddComponent<CoinSpin>().DegreesPerSecond = 90f;
     }
