@@ -12,10 +12,14 @@ public sealed class AiDriver : Behaviour
 {
     /// <summary>How long the car may push without moving before it backs off, s.</summary>
     public const float StuckSeconds = 1.2f;
-    public const float BackOffSeconds = 1.3f;
+    public const float BackOffSeconds = 2f;
     /// <summary>How long it then aims beside its waypoint to get round the obstacle, s.</summary>
-    public const float SwerveSeconds = 1.6f;
-    public const float SwerveOffset = 4f;
+    public const float SwerveSeconds = 3f;
+    public const float SwerveOffset = 6f;
+    /// <summary>Tries on one side before the other side is tried.</summary>
+    public const int TriesPerSide = 2;
+    /// <summary>Once this far from where it was last pinned, the car counts as free again, m.</summary>
+    public const float FreeDistance = 15f;
     public const float BackOffKmh = -8f;
     /// <summary>The deceleration the driver plans its braking for turns with, m/s²; gentler than the tyres allow.</summary>
     public const float PlannedDeceleration = 3.5f;
@@ -40,6 +44,8 @@ public sealed class AiDriver : Behaviour
     private Vector3 _from;
     private bool _started;
     private float _stuck, _backOff, _swerve, _side = 1f;
+    private int _tries;
+    private Vector3 _pinnedAt;
 
     protected override void Awake() => Car ??= GetComponent<CarController>();
 
@@ -93,15 +99,27 @@ public sealed class AiDriver : Behaviour
 
         bool free = Car.Body == null || !Car.Body.IsKinematic;
         _stuck = MathF.Abs(kmh) < 1.5f && throttle > 0 && free ? _stuck + dt : 0;
-        if (_stuck > StuckSeconds)
+        if (_tries > 0 && Vector3.Distance(pos, _pinnedAt) > FreeDistance) _tries = 0;
+        if (_stuck > StuckSeconds) Pinned(car, pos, target);
+    }
+
+    /// <summary>
+    /// Backs off, then swerves: first toward the side the route lies on (or the left, dead ahead), and after two
+    /// tries there the other side, so something across the lane is got round from whichever end is open.
+    /// </summary>
+    private void Pinned(Transform car, Vector3 pos, Vector3 target)
+    {
+        _stuck = 0;
+        _swerve = 0;
+        _backOff = BackOffSeconds;
+        _pinnedAt = pos;
+        if (_tries == 0)
         {
-            _stuck = 0;
-            _swerve = 0;
-            _backOff = BackOffSeconds;
             float bearing = RouteSteering.BearingTo(car, target);
-            // Head for the side the waypoint lies on; dead ahead, try the other side than last time.
-            _side = MathF.Abs(bearing) > 10f ? MathF.Sign(bearing) : -_side;
+            _side = MathF.Abs(bearing) > 10f ? MathF.Sign(bearing) : -1f;
         }
+        else if (_tries % TriesPerSide == 0) _side = -_side;
+        _tries++;
     }
 
     /// <summary>
