@@ -15,7 +15,7 @@ namespace Curbside.Game.Scenes;
 internal static class RaceLaunchPanels
 {
     private const float CardW = 980, CardH = 520;
-    private const float CarY = -20;
+    private const float CarY = -40;
     private const float SideX = 250;
 
     private static readonly Color[] Mystery = [Color.Rgb(90, 100, 130), Color.Rgb(120, 90, 140), Color.Rgb(80, 120, 120)];
@@ -95,7 +95,7 @@ internal static class RaceLaunchPanels
             var style = CarModels.Style(i);
             var pic = CarPicture.Build(card, "PlayerCar" + (i + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture), style, style.Paint);
             pic.Position = new System.Numerics.Vector2(x, CarY);
-            Widgets.Label(pic.Transform, "Name", style.Name, 26).Place(0.5f, 1f, 0, 50, 300, 36);
+            Widgets.Label(pic.Transform, "Name", style.Name, 28).Place(0.5f, 1f, 0, 44, 300, 36);
             pic.GameObject.SetActive(false);
             pictures[i] = pic.GameObject;
         }
@@ -105,7 +105,7 @@ internal static class RaceLaunchPanels
     /// <summary>A rival's card under its picture: its name and three lines of figures.</summary>
     private static UiImage SpecCard(Transform card, string name, string title, string speed, string acceleration, string handling)
     {
-        var spec = Widgets.Panel(card, name, Palette.PanelLight, 14).Place(0.5f, 0.5f, SideX, 150, 330, 132);
+        var spec = Widgets.Panel(card, name, Palette.PanelLight, 14).Place(0.5f, 0.5f, SideX, 118, 330, 132);
         spec.RaycastTarget = false;
         Widgets.Label(spec.Transform, "Name", title, 28, color: Palette.Accent).Place(0.5f, 0f, 0, 8, 310, 34);
         Widgets.Label(spec.Transform, "Speed", speed, 20, TextAlign.Left).Place(0f, 0f, 18, 46, 300, 26);

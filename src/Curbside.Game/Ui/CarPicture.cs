@@ -10,8 +10,8 @@ namespace Curbside.Game.Ui;
 public static class CarPicture
 {
     /// <summary>Canvas units per metre: the longest car fills most of the picture's width.</summary>
-    public const float Scale = 46f;
-    public const float Width = 260, Height = 120;
+    public const float Scale = 58f;
+    public const float Width = 320, Height = 140;
 
     public static UiRect Build(Transform parent, string name, CarStyle style, Color paint)
     {

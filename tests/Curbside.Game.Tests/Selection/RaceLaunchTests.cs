@@ -18,7 +18,7 @@ public class RaceLaunchTests
         prefs.SetInt("cars", storedRival);
         prefs.SetInt("PrizeMoney", 1234);
         var game = new GameHarness(prefs);
-        GameManager.SetCarFlag(car, true);
+        if (car > 0) GameManager.SetCarFlag(car, true);
         game.Load(Scenes.SceneCatalog.Selection).Step();
         return game.OpenList(LevelLists.Race).PressLevel(LevelLists.Race, 1);
     }
@@ -60,7 +60,9 @@ public class RaceLaunchTests
         Assert.Equal("1234", game.Get("MoneyText").GetComponent<UiText>()!.Text);
     }
 
+    /// <summary>Car 0: none chosen, so car 01 drives and shows.</summary>
     [Theory]
+    [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
@@ -75,9 +77,10 @@ public class RaceLaunchTests
     public void LaunchPanels_ShowThePlayersChosenCar(int car)
     {
         using var game = Launch(0, car);
-        AssertOnlyCar(game, "Multiloading_2", car);
+        int drives = Math.Max(1, car);
+        AssertOnlyCar(game, "Multiloading_2", drives);
         game.StepSeconds(levels.RaceIntroSeconds + 0.05f);
-        AssertOnlyCar(game, "Multiloading", car);
+        AssertOnlyCar(game, "Multiloading", drives);
     }
 
     private static void AssertOnlyCar(GameHarness game, string panel, int car)

@@ -44,11 +44,14 @@ public sealed class multi_loading : Behaviour
         SavedKeys.Cars.Set(rival);
     }
 
-    /// <summary>Shows the picture of the car chosen for driving (car number k at <paramref name="index"/> + k − 1), and no other.</summary>
+    /// <summary>
+    /// Shows the picture of the car that will drive (car number k at <paramref name="index"/> + k − 1), and no
+    /// other: the chosen car, or car 01, which drives when no car was chosen.
+    /// </summary>
     public static void ShowChosenCar(GameObject[] pictures, int index)
     {
-        int shown = index + GameManager.ChosenCar() - 1;
-        for (int i = 0; i < pictures.Length; i++) pictures[i].SetActive(GameManager.ChosenCar() > 0 && i == shown);
+        int shown = index + Math.Max(1, GameManager.ChosenCar()) - 1;
+        for (int i = 0; i < pictures.Length; i++) pictures[i].SetActive(i == shown);
     }
 
     private IEnumerator Roulette()
