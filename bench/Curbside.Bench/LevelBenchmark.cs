@@ -17,6 +17,14 @@ public static class LevelBenchmark
     public static void Run()
     {
         var (list, level, name) = Busiest();
+        Run(list, level, name, "level");
+        // Two cars under physics: the rival's body, wheels and AI driver beside the player's.
+        var (race, raceName) = BusiestRace();
+        Run("race", race, raceName, "level.race");
+    }
+
+    private static void Run(string list, int level, string name, string prefix)
+    {
         using var engine = GameBootstrap.CreateEngine(new MemoryPrefsStore(), new RecordingPlatform());
         Log.ClearSinks();
         if (!GameBootstrap.Start(engine, new LaunchOptions { PlayList = list, PlayLevel = level, Autoplay = true }))
@@ -41,13 +49,29 @@ public static class LevelBenchmark
             if (bytes > 0) allocating++;
         }
 
-        Console.WriteLine($"level.name: {name}");
-        Figures.Print("level.frame.median_us", Figures.Percentile(times, 0.5), "us");
-        Figures.Print("level.frame.p99_us", Figures.Percentile(times, 0.99), "us");
-        Figures.Print("level.alloc.bytes_per_frame", allocated / (double)Frames, "B");
+        Console.WriteLine($"{prefix}.name: {name}");
+        Figures.Print(prefix + ".frame.median_us", Figures.Percentile(times, 0.5), "us");
+        Figures.Print(prefix + ".frame.p99_us", Figures.Percentile(times, 0.99), "us");
+        Figures.Print(prefix + ".alloc.bytes_per_frame", allocated / (double)Frames, "B");
         // Frames that allocated at all: coin pick-ups (the coin leaves the physics world, the coin label changes).
-        Figures.Print("level.alloc.frames_allocating", allocating, "frames");
-        Console.WriteLine($"level.outcome: {GameBootstrap.Outcome}");
+        Figures.Print(prefix + ".alloc.frames_allocating", allocating, "frames");
+        Console.WriteLine($"{prefix}.outcome: {GameBootstrap.Outcome}");
+    }
+
+    /// <summary>The race with the most pieces to simulate and draw.</summary>
+    private static (int Level, string Name) BusiestRace()
+    {
+        (int, string) best = (10, "race-10");
+        int most = -1;
+        for (int n = 1; n <= 10; n++)
+        {
+            var name = $"race-{n:00}";
+            var l = LevelLibrary.Load(name);
+            if (l == null) continue;
+            int pieces = l.Walls.Count + l.Barriers.Count + l.Cones.Count + l.Coins.Count + l.Scenery.Count + (l.Race?.Gates.Count ?? 0);
+            if (pieces > most) { most = pieces; best = (n, name); }
+        }
+        return best;
     }
 
     /// <summary>The authored level with the most pieces to simulate and draw.</summary>

@@ -38,6 +38,7 @@ public static class GameBootstrap
     {
         AdsMediation.Service.NoAds = options.NoAds;
         Driving.Autopilot.Enabled = options.Autoplay;
+        Driving.Autopilot.StartWait = options.AutoplayWait;
         TrafficJam.PuzzleAutoplay.Enabled = options.Autoplay;
         if (options.PlayList != null) return PlayLauncher.Launch(engine, options);
         if (options.Scene == null) { engine.LoadSceneNow(SceneCatalog.StartUp); return true; }

@@ -24,6 +24,8 @@ public sealed class LevelData
     public List<LevelScenery> Scenery { get; } = new();
     public List<LevelWaypoint> Waypoints { get; } = new();
     public List<LevelProp> Props { get; } = new();
+    /// <summary>The rival of a race course; null everywhere else.</summary>
+    public LevelRace? Race { get; set; }
 }
 
 public readonly record struct LevelPose(float X, float Z, float Yaw)

@@ -21,7 +21,7 @@ public sealed class AutopilotDriver : Behaviour
     private AutopilotRoute? _route;
     private int _segment;
     private CarController? _car;
-    private float _stuck, _backOff;
+    private float _stuck, _backOff, _waited;
 
     protected override void Update()
     {
@@ -40,6 +40,12 @@ public sealed class AutopilotDriver : Behaviour
             return;
         }
         if (!Ready(gm) || GameManager.Triggered) { Feed(0, 0, 0); return; }
+        if (_waited < Autopilot.StartWait)
+        {
+            _waited += Time.DeltaTime;
+            Feed(0, 0, 0);
+            return;
+        }
         Drive();
     }
 

@@ -4,6 +4,7 @@ using Curbside.Game.Ui;
 using Curbside.Game.Driving;
 using Curbside.Game.Driving.Cameras;
 using Curbside.Game.Driving.Course;
+using Curbside.Game.Driving.Race;
 using Curbside.Game.Selection;
 using Curbside.Game.Shell;
 using Curbside.Vehicle;
@@ -131,8 +132,8 @@ public static class PlayScenes
         }
         if (scene.Name == GameManager.RaceScene)
         {
-            // The race picks its level itself, from its own level key.
-            LevelVariants.ShowOnly(variants, SavedKeys.MultiLvl.Get());
+            // The race picks its level and its rival itself, from its own keys.
+            RaceSetup.Build(variants, hud);
             return;
         }
         if (scene.Name == "scene24" && SavedKeys.ModeSel.Get() == WaterSurferLEvels.FreeRunMode)

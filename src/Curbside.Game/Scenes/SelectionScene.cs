@@ -35,7 +35,7 @@ public static class SelectionScene
         lv.TypePAnnal = TypePanel(real.Transform, ui);
         lv.TypePAnnal2 = WaterPanel(real.Transform, ui);
         LevelPanels(real.Transform, ui);
-        RacePanels(real.Transform, lv);
+        RaceLaunchPanels.Build(real.Transform, lv);
 
         lv.urlPanel = MainMenuScene.NoConnectionNotice(real.Transform, lv.closeURLPanel);
         ui.Plain(lv.urlPanel.GetComponentInChildren<UiButton>(true)!);
@@ -178,24 +178,6 @@ public static class SelectionScene
             (l[0], l[1], l[2], l[3], l[4], l[5], l[6], l[7], l[8]);
         (lv.Level11L, lv.Level12L, lv.Level13L, lv.Level14L, lv.Level15L, lv.Level16L, lv.Level17L, lv.Level18L, lv.Level19L, lv.Level20L) =
             (l[9], l[10], l[11], l[12], l[13], l[14], l[15], l[16], l[17], l[18]);
-    }
-
-    private static void RacePanels(Transform parent, levels lv)
-    {
-        lv.Multiloading_2 = RacePanel(parent, "Multiloading_2", "GET READY", "Your car against the rival - the race is about to start.", levels.RaceIntroSeconds);
-        lv.Multiloading = RacePanel(parent, "Multiloading", "FINDING A RIVAL", "Picking an opponent and warming up the engines...", levels.RaceRouletteSeconds);
-    }
-
-    private static GameObject RacePanel(Transform parent, string name, string title, string line, float seconds)
-    {
-        var card = Widgets.Dialog(parent, name, title, 760, 360);
-        card.Outline = Palette.Race;
-        Widgets.Body(card.Transform, "Text", line, 26).Place(0.5f, 0.5f, 0, -20, 660, 80);
-        var bar = Widgets.Bar(card.Transform, "Progress", Palette.Race).PlaceFrame(0.5f, 1f, 0, -70, 560, 20);
-        LoadingSplash1.FillOver(card.GameObject, bar, seconds);
-        var root = card.Transform.Parent!.GameObject;
-        root.SetActive(false);
-        return root;
     }
 
     private static AudioSource Sound(string name, AudioClip clip)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Content;
 using Curbside.Game.Driving.Cars;
+using Curbside.Game.Driving.Race;
 using Curbside.Game.Props;
 
 namespace Curbside.Game.Driving.Course;
@@ -36,7 +37,9 @@ public static class CourseBuilder
         start.LocalPosition = level.Start.Position;
         start.LocalRotation = Yaw(level.Start.Yaw);
 
-        var finish = BuildBay(root.Transform, "Finish", level.Finish, CourseMaterials.BayLine, Tags.Finish);
+        // A race's bays are "levelcomplete" zones: the rival's finish rule looks for that tag.
+        var finish = BuildBay(root.Transform, "Finish", level.Finish, CourseMaterials.BayLine, level.Race != null ? Tags.LevelComplete : Tags.Finish);
+        if (level.Race != null) RaceCourse.Build(level, root.Transform);
         GameObject? firstBay = null;
         if (level.FirstBay is { } first)
         {
@@ -280,7 +283,7 @@ public static class CourseBuilder
     }
 
     /// <summary>A painted bay with a trigger at its far end; the bay's yaw is the heading of a car driving in.</summary>
-    private static GameObject BuildBay(Transform root, string name, LevelBox bay, Material line, string tag)
+    internal static GameObject BuildBay(Transform root, string name, LevelBox bay, Material line, string tag)
     {
         var go = new GameObject(name, root);
         go.Transform.LocalPosition = new Vector3(bay.X, 0, bay.Z);
@@ -290,12 +293,18 @@ public static class CourseBuilder
         Primitive.Create(go.Transform, "LineLeft", PrimitiveMesh.Cube, line, new Vector3(-bay.Width / 2, 0.02f, 0), new Vector3(t, 0.02f, bay.Depth));
         Primitive.Create(go.Transform, "LineRight", PrimitiveMesh.Cube, line, new Vector3(bay.Width / 2, 0.02f, 0), new Vector3(t, 0.02f, bay.Depth));
         Primitive.Create(go.Transform, "LineEnd", PrimitiveMesh.Cube, line, new Vector3(0, 0.02f, -bay.Depth / 2), new Vector3(bay.Width + t, 0.02f, t));
-        if (tag == Tags.Finish) Highlight(go.Transform, bay);
+        if (tag is Tags.Finish or Tags.LevelComplete) Highlight(go.Transform, bay);
         var zone = new GameObject(name + "Zone", go.Transform) { Tag = tag };
         zone.Transform.LocalPosition = new Vector3(0, 1f, -bay.Depth / 2 + FinishTriggerDepth / 2);
         var trigger = zone.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(bay.Width - 0.4f, 2f, FinishTriggerDepth);
+        if (tag == Tags.Finish)
+        {
+            // The finish prop holds itself still and tells the level manager again once the car has stood 2 s.
+            zone.AddComponent<Rigidbody>().IsKinematic = true;
+            zone.AddComponent<CollisionWorks>();
+        }
         return go;
     }
 
