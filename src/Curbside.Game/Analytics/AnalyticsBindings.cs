@@ -1,5 +1,6 @@
 using System.Globalization;
 using Curbside.Engine;
+using Curbside.Game.Shell;
 
 namespace Curbside.Game.Analytics;
 
@@ -9,7 +10,7 @@ namespace Curbside.Game.Analytics;
 /// </summary>
 public static class AnalyticsBindings
 {
-    public const string GarageScene = "car_selection";
+    public const string GarageScene = SceneIds.GarageName;
     public const string CompletePanel = "CompletePanel";
 
     public static readonly (string Button, Action<analytics_script> Send)[] PlayButtons =

@@ -1,6 +1,5 @@
 using Curbside.Engine;
 using Curbside.Game.Shell;
-using Curbside.Game.Scenes;
 
 namespace Curbside.Game.Garage;
 
@@ -122,7 +121,7 @@ public sealed class Customization_Pannals : Behaviour
     {
         if (SavedKeys.Suspension.Get() == 0f) SavedKeys.Suspension.Set(LookCatalog.SuspensionDefault);
         Click();
-        SceneManager.LoadScene(SceneCatalog.Selection);
+        SceneManager.LoadScene(SceneIds.Selection);
     }
 
     private void Open(GameObject? panel)

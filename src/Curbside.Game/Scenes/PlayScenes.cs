@@ -42,7 +42,7 @@ public static class PlayScenes
         placement.SetCars(cars);
         placement.chaseCam = cams.ChaseCamera;
         placement.Cutscene = cams.Cutscene;
-        placement.TowChainIntro = scene.Name == "scene25";
+        placement.TowChainIntro = scene.Name == SceneIds.TowChainName;
 
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
         var hud = PlaySceneHud.Build(gm, scene, PlaySceneLevels.LevelNumber(scene));
@@ -134,7 +134,7 @@ public static class PlayScenes
             LevelVariants.ShowOnly(variants, SavedKeys.MultiLvl.Get());
             return;
         }
-        if (scene.Name == "scene24" && SavedKeys.ModeSel.Get() == WaterSurferLEvels.FreeRunMode)
+        if (scene.Name == SceneIds.WaterSurferName && SavedKeys.ModeSel.Get() == LevelLists.FreeWater.ModeSel)
             Variant(levels.Transform, "FreeRide", PlaySceneLevels.DefaultCourse, placement, cars);
         if (LevelVariants.Attach(scene, levels, variants) is Water_TowChain towChain)
         {

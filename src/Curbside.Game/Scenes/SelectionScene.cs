@@ -58,10 +58,8 @@ public static class SelectionScene
         // While a race is being launched there is nothing to go back to.
         escape.When(lv.Multiloading_2, static () => { }).When(lv.Multiloading, static () => { });
         escape.When(lv.urlPanel, WithClick(lv, lv.closeURLPanel)).When(lv.CanvasPopup, WithClick(lv, lv.CanclePopUp));
-        foreach (var panel in (ReadOnlySpan<GameObject>)[lv.lvlSelection1, lv.lvlSelection2, lv.lvlSelection3, lv.levelselevtion4,
-                     lv.lvlSelection5, lv.lvlSelection6, lv.lvlSelection7, lv.lvlSelection8, lv.lvlSelection10, lv.lvlSelection11,
-                     lv.lvlSelection12, lv.lvlSelection13, lv.lvlSelection_CityPark])
-            escape.When(panel, WithClick(lv, lv.backLvltotype2));
+        foreach (var list in LevelLists.All)
+            if (list.Panel != null) escape.When(lv.Panel(list), WithClick(lv, lv.backLvltotype2));
         escape.When(lv.TypePAnnal, WithClick(lv, lv.OnPArkingClick)).When(lv.TypePAnnal2, WithClick(lv, lv.backTypetoMode));
         escape.Otherwise = WithClick(lv, lv.back);
     }
@@ -138,35 +136,36 @@ public static class SelectionScene
         return panel.GameObject;
     }
 
+    // The highlight behaviour on each list's panel; a list without one lights no button.
+    private static readonly Dictionary<LevelList, Func<GameObject, List<GameObject>>> Highlights = new()
+    {
+        [LevelLists.Challenging] = static p => p.AddComponent<LevelGlowscript>().levelsGlow,
+        [LevelLists.Race] = static p => p.AddComponent<MultiGlow>().MultisGlow,
+        [LevelLists.Classic] = static p => p.AddComponent<GlowScriptModern>().ModerGlow,
+        [LevelLists.Difficult] = static p => p.AddComponent<DifcultGlow>().diffult,
+        [LevelLists.Reverse] = static p => p.AddComponent<ReverseGlow>().diffult,
+        [LevelLists.Advanced] = static p => p.AddComponent<ModerAdvanceGlow>().diffult,
+        [LevelLists.TowChain] = static p => p.AddComponent<Glow_TC>().diffult,
+        [LevelLists.Easy] = static p => p.AddComponent<easyglow>().diffult,
+        [LevelLists.Beginner] = static p => p.AddComponent<GlowBignerrr>().diffult,
+        [LevelLists.Hard] = static p => p.AddComponent<harmodeeglow>().diffult,
+        [LevelLists.CityPark] = static p => p.AddComponent<WaterGLow>().diffult,
+    };
+
     private static void LevelPanels(Transform parent, Builder ui)
     {
         var lv = ui.Levels;
         var sceneLocks = new List<GameObject>();
-        lv.lvlSelection2 = ui.LevelPanel(parent, "lvlSelection2", LevelLists.Challenging, lv.ClassicMode_Level, sceneLocks,
-            p => p.AddComponent<LevelGlowscript>().levelsGlow);
+        foreach (var list in LevelLists.All)
+        {
+            if (list.Panel == null) continue;
+            bool missions = list == LevelLists.Mission;
+            // Lists with a counter lock by it; the one-scene-per-level list locks by completed scenes.
+            var locks = missions ? null : list.Counter != null ? lv.Locks(list) : sceneLocks;
+            lv.SetPanel(list, ui.LevelPanel(parent, list, argument => lv.ChooseLevel(list, argument), locks,
+                Highlights.GetValueOrDefault(list), missions ? lv : null));
+        }
         AssignSceneLocks(lv, sceneLocks);
-        lv.lvlSelection3 = ui.LevelPanel(parent, "lvlSelection3", LevelLists.Race, lv.MultiMode_Level, lv.Unlock_Levelsmulti,
-            p => p.AddComponent<MultiGlow>().MultisGlow);
-        lv.lvlSelection1 = ui.LevelPanel(parent, "lvlSelection1", LevelLists.Classic, lv.ModernMode_Level, lv.Unlock_Levels,
-            p => p.AddComponent<GlowScriptModern>().ModerGlow);
-        lv.levelselevtion4 = ui.LevelPanel(parent, "levelselevtion4", LevelLists.Mission, lv.MissionMode_Levels, null, null, lv);
-        lv.lvlSelection5 = ui.LevelPanel(parent, "lvlSelection5", LevelLists.Difficult, lv.ChallangeandDificult_Level, lv.unlockDifficult_Challange,
-            p => p.AddComponent<DifcultGlow>().diffult);
-        lv.lvlSelection6 = ui.LevelPanel(parent, "lvlSelection6", LevelLists.WaterSurfer, lv.WaterSurfer_Level, lv.UnlockWaterSurfer_levels, null);
-        lv.lvlSelection7 = ui.LevelPanel(parent, "lvlSelection7", LevelLists.Reverse, lv.ReverseMode_Levels, lv.UnlockReverseParking_levels,
-            p => p.AddComponent<ReverseGlow>().diffult);
-        lv.lvlSelection8 = ui.LevelPanel(parent, "lvlSelection8", LevelLists.Advanced, lv.ModernAdvance_Levels, lv.UnlockModerAdvance_levels,
-            p => p.AddComponent<ModerAdvanceGlow>().diffult);
-        lv.lvlSelection10 = ui.LevelPanel(parent, "lvlSelection10", LevelLists.TowChain, lv.TowChain_Level, lv.WaterSurfer_TowChain,
-            p => p.AddComponent<Glow_TC>().diffult);
-        lv.lvlSelection11 = ui.LevelPanel(parent, "lvlSelection11", LevelLists.Easy, lv.easy_Level, lv.unlockEasy_lvls,
-            p => p.AddComponent<easyglow>().diffult);
-        lv.lvlSelection12 = ui.LevelPanel(parent, "lvlSelection12", LevelLists.Beginner, lv.begineerr_Level, lv.unlockbeginerr_lvls,
-            p => p.AddComponent<GlowBignerrr>().diffult);
-        lv.lvlSelection13 = ui.LevelPanel(parent, "lvlSelection13", LevelLists.Hard, lv.hardd_Level, lv.unlockhardd_lvls,
-            p => p.AddComponent<harmodeeglow>().diffult);
-        lv.lvlSelection_CityPark = ui.LevelPanel(parent, "lvlSelection_CityPark", LevelLists.CityPark, lv.CityParking_Level, lv.city_parkingg_levels,
-            p => p.AddComponent<WaterGLow>().diffult);
     }
 
     private static void AssignSceneLocks(levels lv, List<GameObject> l)
@@ -233,10 +232,10 @@ public static class SelectionScene
         /// <paramref name="glows"/>, every level gets a highlight frame; with <paramref name="missions"/>, every
         /// level gets a lock and a "NEXT" marker (the button's child 1).
         /// </summary>
-        public GameObject LevelPanel(Transform parent, string name, LevelList list, Action<int> choose, List<GameObject>? locks,
-            Func<GameObject, List<GameObject>>? glows, levels? missions = null)
+        public GameObject LevelPanel(Transform parent, LevelList list, Action<int> choose, List<GameObject>? locks,
+            Func<GameObject, List<GameObject>>? glows, levels? missions)
         {
-            var panel = Widgets.Group(parent, name);
+            var panel = Widgets.Group(parent, list.Panel!);
             Widgets.Title(panel.Transform, "Title", list.Title.ToUpperInvariant(), 56, 84);
             Widgets.Label(panel.Transform, "Hint", "Choose a level", 24, TextAlign.Center, Palette.TextDim).Place(0.5f, 0f, 0, 160, 600, 32);
             var glowList = glows?.Invoke(panel.GameObject);
@@ -270,7 +269,7 @@ public static class SelectionScene
                     locks.Add(Widgets.LockOverlay(grid.Transform, $"{list.Id}Lock{level}").Place(0.5f, 0.5f, x, y, ButtonW, buttonH).GameObject);
             }
             Plain(Widgets.Button(panel.Transform, list.Id + "BackButton", "Back", lv.backLvltotype2, Palette.Neutral)).Place(0f, 0f, 32, 28, 180, 60);
-            if (list != LevelLists.CityPark)
+            if (list.Menu != ListMenu.Garage)
                 Plain(Widgets.Button(panel.Transform, list.Id + "ModesButton", "Modes", lv.back_lvlMode, Palette.Neutral)).Place(0f, 0f, 232, 28, 180, 60);
             panel.GameObject.SetActive(false);
             return panel.GameObject;

@@ -76,10 +76,9 @@ public static class SavedKeys
 
     public const int FirstOwnableCar = 2;
     public const int LastCar = 11;
-    public const int LevelScenes = 20;
 
     private static readonly IntPref[] CarOwnedKeys = NumberedFamily("Car{0:D2}Selected", FirstOwnableCar, LastCar);
-    private static readonly IntPref[] LevelDoneKeys = NumberedFamily("Level{0:D2}", 1, LevelScenes);
+    private static readonly IntPref[] LevelDoneKeys = NumberedFamily("Level{0:D2}", 1, SceneIds.LevelScenes);
 
     /// <summary>"Car02Selected" .. "Car11Selected": 1 = garage car <paramref name="carNumber"/> is owned (car 01 has no key).</summary>
     public static IntPref CarOwned(int carNumber) => Pick(CarOwnedKeys, carNumber - FirstOwnableCar, "car", carNumber);

@@ -14,7 +14,7 @@ public class PlayHudTests
     public void PlayScene_SetsItsOwnLook_AfterTheGarageSetItsShowroomFog()
     {
         using var h = new GameHarness();
-        h.Load(SceneCatalog.Garage).Step();
+        h.Load(SceneIds.Garage).Step();
         Assert.Equal(30f, h.Engine.Render.FogStart);
         h.Play("classic", 2);
         var look = h.Engine.Render;

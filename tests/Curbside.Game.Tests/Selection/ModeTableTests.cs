@@ -43,9 +43,9 @@ public class ModeTableTests
         Assert.Equal(scene, loading.leveltoload);
 
         game.StepSeconds(0.55f);
-        Assert.Equal(SceneCatalog.Selection, game.SceneIndex);
+        Assert.Equal(SceneIds.Selection, game.SceneIndex);
         game.StepSeconds(0.1f);
-        Assert.Equal(SceneCatalog.Loading, game.SceneIndex);
+        Assert.Equal(SceneIds.Loading, game.SceneIndex);
         game.StepSeconds(5.05f);
         Assert.Equal(scene, game.SceneIndex);
     }
@@ -70,9 +70,9 @@ public class ModeTableTests
         Assert.NotEqual(26, loading.leveltoload);
 
         game.StepSeconds(7.8f);
-        Assert.Equal(SceneCatalog.Selection, game.SceneIndex);
+        Assert.Equal(SceneIds.Selection, game.SceneIndex);
         game.StepSeconds(0.2f);
-        Assert.Equal(SceneCatalog.Loading, game.SceneIndex);
+        Assert.Equal(SceneIds.Loading, game.SceneIndex);
         Assert.Equal(26, loading.leveltoload);
         game.StepSeconds(5.05f);
         Assert.Equal(26, game.SceneIndex);
@@ -102,9 +102,9 @@ public class ModeTableTests
         game.Get<levels>("LevelSelection").TrafficJamSelectLevel(5);
         Assert.Equal(ScreenOrientation.Portrait, game.Platform.Orientation);
         game.StepSeconds(0.65f);
-        Assert.Equal(SceneCatalog.Loading, game.SceneIndex);
+        Assert.Equal(SceneIds.Loading, game.SceneIndex);
         game.StepSeconds(5.05f);
-        Assert.Equal(SceneCatalog.Puzzle, game.SceneIndex);
+        Assert.Equal(SceneIds.Puzzle, game.SceneIndex);
     }
 
     [Fact]

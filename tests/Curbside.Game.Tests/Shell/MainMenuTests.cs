@@ -21,7 +21,7 @@ public class MainMenuTests
         var prefs = new MemoryPrefsStore();
         if (coins != 0) prefs.SetInt("PrizeMoney", coins);
         var game = new GameHarness(prefs, settings: Store);
-        game.Load(SceneCatalog.MainMenu).Step();
+        game.Load(SceneIds.MainMenu).Step();
         return game;
     }
 
@@ -44,7 +44,7 @@ public class MainMenuTests
         using var game = new GameHarness();
         AudioListener.Pause = true;
         Time.TimeScale = 0.001f;
-        game.Load(SceneCatalog.MainMenu).Step();
+        game.Load(SceneIds.MainMenu).Step();
         Assert.False(AudioListener.Pause);
         Assert.Equal(1f, Time.TimeScale);
         game.AssertShown("soundOn");
@@ -157,7 +157,7 @@ public class MainMenuTests
     {
         using var game = Menu();
         game.Press("PlayButton");
-        Assert.Equal(SceneCatalog.Garage, game.SceneIndex);
+        Assert.Equal(SceneIds.Garage, game.SceneIndex);
         Assert.Equal(["Main_MenuPlay"], ((AnalyticsRecorder)GameAnalytics.Service).Events);
     }
 
