@@ -40,6 +40,9 @@ public static class SceneIds
     /// <summary>Build index of the level scene "scene<paramref name="n"/>" (1 .. 20).</summary>
     public static int LevelScene(int n) => n + FirstLevelScene - 1;
 
+    /// <summary>Whether <paramref name="buildIndex"/> is a driving level scene, "scene1" .. "scene27".</summary>
+    public static bool IsPlayScene(int buildIndex) => buildIndex is >= FirstLevelScene and < Puzzle and not Loading;
+
     /// <summary>"sceneN" of a play scene's build index (4 .. 23 and 25 .. 31).</summary>
     public static string PlaySceneName(int buildIndex) =>
         "scene" + (buildIndex < Loading ? buildIndex - FirstLevelScene + 1 : buildIndex - Loading + LevelScenes).ToString(CultureInfo.InvariantCulture);

@@ -207,7 +207,7 @@ public class AnalyticsEventTests
     {
         foreach (var entry in SceneCatalog.Build().Entries)
         {
-            if (entry.Name != AnalyticsBindings.GarageScene && !AnalyticsBindings.IsPlayScene(entry.BuildIndex)) continue;
+            if (entry.Name != SceneIds.GarageName && !SceneIds.IsPlayScene(entry.BuildIndex)) continue;
             using var game = new GameHarness();
             game.Load(entry.BuildIndex);
             Assert.False(game.LogLines.Contains(LogLevel.Warning, "analytics"), $"{entry.Name}: {string.Join("; ", game.LogLines.Lines)}");
