@@ -113,8 +113,8 @@ public class LevelSelectionTests
         game.Press("SoundOffButton");
         Assert.Equal(0, game.Prefs.GetInt("Sound"));
         Assert.Equal(0f, selection.Music!.Volume);
-        Assert.Equal(Curbside.Game.Ui.Palette.Bad, selection.SoundOffFace!.Color);
-        Assert.Equal(Curbside.Game.Ui.Palette.PanelLight, selection.SoundOnFace!.Color);
+        Assert.Equal(Palette.Bad, selection.SoundOffFace!.Color);
+        Assert.Equal(Palette.PanelLight, selection.SoundOnFace!.Color);
         game.Press("SoundOnButton");
         Assert.Equal(1f, selection.Music!.Volume);
 
