@@ -73,16 +73,11 @@ public static class PlayScenes
     {
         var holder = new GameObject("CameraCycler");
         foreach (var extra in cams.ExtraViews) extra.SetActive(false);
-        if (PlaySceneLevels.Single(scene.BuildIndex) == null && scene.Name != GameManager.RaceScene)
-        {
-            var three = holder.AddComponent<camevents>();
-            three.Cams = cams.Views;
-            button.Clicked += three.NextCam;
-            return;
-        }
-        var five = scene.Name == GameManager.RaceScene ? holder.AddComponent<camevents3>() : holder.AddComponent<camevents2>();
-        five.Cams = [.. cams.Views, .. cams.ExtraViews];
-        button.Clicked += five.NextCam;
+        bool three = PlaySceneLevels.Single(scene.BuildIndex) == null && scene.Name != GameManager.RaceScene;
+        CameraButton cycler = three ? holder.AddComponent<camevents>()
+            : scene.Name == GameManager.RaceScene ? holder.AddComponent<camevents3>() : holder.AddComponent<camevents2>();
+        cycler.Cams = three ? cams.Views : [.. cams.Views, .. cams.ExtraViews];
+        button.Clicked += cycler.NextCam;
     }
 
     private static void Wire(GameManager gm, PlayHud hud, PlaySceneCameras cams, List<GameObject> cars, AudioSource coinSound)

@@ -7,18 +7,9 @@ namespace Curbside.Game.Driving.Cameras;
 /// The camera button over five view cameras: presses show 1, 2, 3, 4 and wrap; position 4 is never switched
 /// off again once shown, and position 0 only hides at start.
 /// </summary>
-public class camevents2 : Behaviour
+public class camevents2 : CameraButton
 {
-    public GameObject?[] Cams = [];
-    public int Index;
-
-    protected override void Start()
-    {
-        Index = 0;
-        for (int i = 0; i < 3 && i < Cams.Length; i++) Cams[i]?.SetActive(false);
-    }
-
-    public void NextCam()
+    public override void NextCam()
     {
         Index += 1;
         if (Index < Cams.Length) Cams[Index]?.SetActive(true);
