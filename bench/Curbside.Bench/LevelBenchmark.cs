@@ -45,7 +45,7 @@ public static class LevelBenchmark
         Figures.Print("level.frame.median_us", Figures.Percentile(times, 0.5), "us");
         Figures.Print("level.frame.p99_us", Figures.Percentile(times, 0.99), "us");
         Figures.Print("level.alloc.bytes_per_frame", allocated / (double)Frames, "B");
-        // Frames that allocated at all: coin pick-ups (the coin leaves the physics world, the coin label changes).
+        // Frames that allocated at all, so a single stray allocation shows even when the mean rounds to nothing.
         Figures.Print("level.alloc.frames_allocating", allocating, "frames");
         Console.WriteLine($"level.outcome: {GameBootstrap.Outcome}");
     }

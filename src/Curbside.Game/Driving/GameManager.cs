@@ -44,8 +44,6 @@ public sealed class GameManager : Behaviour
     private bool once;
     private bool Finishflag;
     private GameObject? btnsound, gameplaysound;
-    private int _shownMoney = int.MinValue;
-    private string _moneyText = "";
     private bool _opponentMissingLogged;
 
     [ResetOnAppStart]
@@ -167,7 +165,9 @@ public sealed class GameManager : Behaviour
 
     protected override void Update()
     {
-        ShowMoney();
+        int money = SavedKeys.PrizeMoney.Get();
+        ShowMoney(PrizeMoneyText, money);
+        ShowMoney(Levelcompext, money);
 
         opponent = GameObject.FindWithTag(Tags.Opponent);
         if (opponent == null && !_opponentMissingLogged)
@@ -205,17 +205,7 @@ public sealed class GameManager : Behaviour
         if (!Triggered) Parkingbar.FillAmount -= rate;
     }
 
-    private void ShowMoney()
-    {
-        int money = SavedKeys.PrizeMoney.Get();
-        if (money != _shownMoney)
-        {
-            _shownMoney = money;
-            _moneyText = " " + money.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
-        }
-        if (PrizeMoneyText != null) PrizeMoneyText.Text = _moneyText;
-        if (Levelcompext != null) Levelcompext.Text = _moneyText;
-    }
+    private static void ShowMoney(UiText? label, int money) => label?.SetNumber(money, " ", "00");
 
     private void ParkingComplete()
     {

@@ -47,6 +47,21 @@ public class GameManagerTests
         Assert.Equal(GameManager.ChosenCar(), DrivingHarness.Car.Name switch { var n => int.Parse(n[^2..]) });
     }
 
+    [Theory]
+    [InlineData(0, " 00")]
+    [InlineData(7, " 07")]
+    [InlineData(550, " 550")]
+    public void CoinTexts_ShowASpaceThenAtLeastTwoDigits_AndFollowTheBalance(int balance, string shown)
+    {
+        using var h = Scene("scene5", () => SavedKeys.PrizeMoney.Set(balance));
+        var gm = DrivingHarness.Manager;
+        Assert.Equal(shown, gm.PrizeMoneyText!.Text);
+        Assert.Equal(shown, gm.Levelcompext!.Text);
+        SavedKeys.PrizeMoney.Set(balance + 50);
+        h.Step();
+        Assert.Equal(" " + (balance + 50).ToString("00"), gm.PrizeMoneyText.Text);
+    }
+
     [Fact]
     public void FourHits_EmptyAFullBar_AndShowTheFailurePanelInTheSameFrame()
     {
