@@ -223,13 +223,13 @@ public class GameManagerTests
         h.StepSeconds(5.1f);
         h.Press("PauseButton");
         h.AssertShown("PausePanel");
-        Assert.Equal(GameManager.PausedTimeScale, Time.TimeScale);
+        Assert.Equal(0.001f, Time.TimeScale);
         Assert.True(AudioListener.Pause);
         DrivingHarness.Manager.PauseButton();
         Assert.False(DrivingHarness.Manager.IsPause);
         h.Step();
         h.AssertShown("PausePanel");
-        Assert.Equal(GameManager.PausedTimeScale, Time.TimeScale);
+        Assert.Equal(0.001f, Time.TimeScale);
         h.Press("ResumeButton");
         h.AssertHidden("PausePanel");
         Assert.Equal(1f, Time.TimeScale);
@@ -321,7 +321,7 @@ public class GameManagerTests
         using var h = Scene("scene21");
         h.Key(Key.Escape, true).Step().Key(Key.Escape, false).Step();
         h.AssertShown("PausePanel");
-        Assert.Equal(GameManager.PausedTimeScale, Time.TimeScale);
+        Assert.Equal(0.001f, Time.TimeScale);
         h.Key(Key.Escape, true).Step().Key(Key.Escape, false).Step();
         h.AssertHidden("PausePanel");
         Assert.Equal(1f, Time.TimeScale);

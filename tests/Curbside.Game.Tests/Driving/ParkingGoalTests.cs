@@ -41,12 +41,12 @@ public class ParkingGoalTests
         var coin = DrivingHarness.Course.Level.Coins[0];
         DrivingHarness.Teleport(coin, 0);
         h.Step(3);
-        Assert.Equal(PlayerTrigerScrip.CoinValue, DrivingHarness.Coins);
+        Assert.Equal(50, DrivingHarness.Coins);
         DrivingHarness.Teleport(coin + new Vector2(0, 8), 0);
         h.Step(3);
         DrivingHarness.Teleport(coin, 0);
         h.Step(3);
-        Assert.Equal(PlayerTrigerScrip.CoinValue, DrivingHarness.Coins);
+        Assert.Equal(50, DrivingHarness.Coins);
     }
 
     [Theory]

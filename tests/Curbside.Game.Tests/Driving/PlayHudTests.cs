@@ -44,11 +44,11 @@ public class PlayHudTests
     }
 
     [Theory]
-    [InlineData(0, 1f)]
-    [InlineData(1, 0.75f)]
-    [InlineData(2, 0.5f)]
-    [InlineData(3, 0.25f)]
-    public void HealthBar_TurnsFromGreenToRed_AsHitsAddUp(int hits, float left)
+    [InlineData(0, 1f, "green")]
+    [InlineData(1, 0.75f, "green")]
+    [InlineData(2, 0.5f, "amber")]
+    [InlineData(3, 0.25f, "red")]
+    public void HealthBar_TurnsFromGreenToRed_AsHitsAddUp(int hits, float left, string colour)
     {
         using var h = new GameHarness();
         h.Play("classic", 1);
@@ -56,8 +56,7 @@ public class PlayHudTests
         h.Step();
         var fill = DrivingHarness.Manager.Healthbar!;
         Assert.Equal(left, fill.FillAmount, 3);
-        var expected = left > HealthBarView.Warn ? Palette.Good : left > HealthBarView.Danger ? Palette.Accent : Palette.Bad;
-        Assert.Equal(expected, fill.Color);
+        Assert.Equal(colour switch { "green" => Palette.Good, "amber" => Palette.Accent, _ => Palette.Bad }, fill.Color);
     }
 
     [Theory]
