@@ -136,6 +136,20 @@ public class GameManagerTests
         Assert.Equal(plaza, SavedKeys.Plaza.Get());
     }
 
+    [Theory]
+    [InlineData("parking")]
+    [InlineData("checkpoints")]
+    public void GameplayMusic_StopsAtAParkingCompletion_AndPlaysOnAfterACheckpointRun(string how)
+    {
+        using var h = Scene("scene5");
+        h.AssertShown("GameplayMusic");
+        if (how == "parking") GameManager.Triggered = true;
+        else DrivingHarness.Manager.Completelevelwater();
+        h.StepSeconds(3.5f);
+        h.AssertShown("CompletePanel");
+        Assert.Equal(how == "checkpoints", h.IsShown("GameplayMusic"));
+    }
+
     [Fact]
     public void SharedScene_Completion_WritesNoLevelKeys_ButRunsTheUnlockStepOnce()
     {
@@ -257,15 +271,17 @@ public class GameManagerTests
     }
 
     [Theory]
-    [InlineData("SteeringChoice", false, true)]
-    [InlineData("ButtonsChoice", false, false)]
-    [InlineData("TildChoice", true, false)]
-    public void ControlChoosers_SetTheSteeringSwitches(string button, bool tilt, bool wheel)
+    [InlineData("SteeringChoice", false, true, 1)]
+    [InlineData("ButtonsChoice", false, false, 1)]
+    [InlineData("TildChoice", true, false, 0)]
+    public void ControlChoosers_SetTheSteeringSwitches_TiltWithoutAClick(string button, bool tilt, bool wheel, int clicks)
     {
         using var h = Scene("scene21");
         h.Press("ControlButton");
         h.AssertShown("ControlPanel");
+        int before = h.Get<AudioSource>("ButtonSound").PlayGeneration;
         h.Press(button);
+        Assert.Equal(clicks, h.Get<AudioSource>("ButtonSound").PlayGeneration - before);
         h.AssertHidden("ControlPanel");
         Assert.Equal(tilt, VehicleSettings.SteerByTilt);
         Assert.Equal(wheel, VehicleSettings.SteerByWheel);

@@ -62,15 +62,15 @@ public class PlayHudTests
     [Theory]
     [InlineData("classic", 3, "Level", "3")]
     [InlineData("challenging", 12, "Level", "12")]
-    [InlineData("easy", 2, "Level", "2")]
+    [InlineData("easy", 2, "Level", " 2")]
     public void StatusPanel_ShowsTheLevelNumberBesideItsCaption(string list, int level, string caption, string number)
     {
         using var h = new GameHarness();
         h.Play(list, level);
         h.Step();
         Assert.Equal(caption, h.Get("LevelCaption").GetComponent<UiText>()!.Text);
-        // The easy list's level manager writes the number itself, with its leading space.
-        Assert.Equal(number, h.Get("levelnotext").GetComponent<UiText>()!.Text.Trim());
+        // In "scene26" the level manager writes the number itself, with its leading space.
+        Assert.Equal(number, h.Get("levelnotext").GetComponent<UiText>()!.Text);
         Assert.True(h.Get("LevelBadge").GetComponent<UiImage>()!.Enabled);
     }
 
