@@ -80,7 +80,7 @@ public class ParkingGoalTests
         Assert.Equal(180f, car.Transform.EulerAngles.Y, 1);
         float boardedAt = car.Transform.Position.Z;
         h.StepSeconds(2f);
-        Assert.Equal(boardedAt + 2f * PlayerTrigerScrip.PlatformSpeed, car.Transform.Position.Z, 1);
+        Assert.Equal(boardedAt + 2f * 1.2f, car.Transform.Position.Z, 1);
         h.StepUntil(() => !trig.movingFlag, 20, "the car left the platform");
         Assert.False(body.IsKinematic);
         Assert.Null(trig.obj!.Transform.Parent);
