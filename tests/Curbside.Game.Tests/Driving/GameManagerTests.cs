@@ -194,6 +194,10 @@ public class GameManagerTests
     [InlineData("scene26", "easylvl", 15, 15, false)]
     [InlineData("scene27", "CityPark_lvl", 9, 10, true)]
     [InlineData("scene23", "mission", 15, 15, false)]
+    [InlineData("scene23", "mission", 14, 15, true)]
+    [InlineData("scene27", "CityPark_lvl", 10, 10, false)]
+    [InlineData("scene24", "Waterlevel", 3, 3, false)]
+    [InlineData("scene25", "Waterlevel_TC", 3, 3, false)]
     public void Next_RaisesTheLevelKeyAndReloads_OrLeavesAfterTheLastLevel(string scene, string key, int stored, int after, bool reloads)
     {
         using var h = Scene(scene, () => Prefs.SetInt(key, stored));
@@ -212,6 +216,15 @@ public class GameManagerTests
     [InlineData(18, "begineerr", 9, true)]
     [InlineData(18, "begineerr", 10, false)]
     [InlineData(5, "Difficult_lvl", 14, true)]
+    [InlineData(5, "Difficult_lvl", 15, false)]
+    [InlineData(7, "Reverse_lvl", 14, true)]
+    [InlineData(7, "Reverse_lvl", 15, false)]
+    [InlineData(8, "ModernAdvance_lvl", 14, true)]
+    [InlineData(8, "ModernAdvance_lvl", 15, false)]
+    [InlineData(19, "hardd", 9, true)]
+    [InlineData(19, "hardd", 10, false)]
+    [InlineData(15, "easylvl", 3, false)]
+    [InlineData(9, "Waterlevel", 3, false)]
     public void Next_InTheSharedScene_FollowsTheOpenList(int modeSel, string key, int stored, bool raises)
     {
         using var h = Scene("scene21", () => { SavedKeys.ModeSel.Set(modeSel); Prefs.SetInt(key, stored); });
