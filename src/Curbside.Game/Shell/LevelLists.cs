@@ -59,6 +59,14 @@ public static class LevelLists
         return null;
     }
 
+    /// <summary>The list whose levels store "CurrentMode" <paramref name="currentMode"/>, or null for a code no list has.</summary>
+    public static LevelList? WithCurrentMode(int currentMode)
+    {
+        foreach (var list in All)
+            if (list.CurrentMode == currentMode) return list;
+        return null;
+    }
+
     /// <summary>Whether several lists share the play scene <paramref name="buildIndex"/>, so the open list tells them apart.</summary>
     public static bool SharesScene(int buildIndex)
     {
