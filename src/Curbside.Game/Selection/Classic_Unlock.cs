@@ -5,7 +5,6 @@ namespace Curbside.Game.Selection;
 /// <summary>The unlock step of the shared level scene: the open list ("ModeSel") picks the counter and level key.</summary>
 public sealed class Classic_Unlock : UnlockStep
 {
-    protected override (IntPref Counter, IntPref LevelKey)? Keys =>
-        LevelLists.WithModeSel(SavedKeys.ModeSel.Get()) is { Scene: SceneIds.SharedLevels, Counter: { } counter, LevelKey: { } key }
-            ? (counter, key) : null;
+    protected override LevelList? List =>
+        LevelLists.WithModeSel(SavedKeys.ModeSel.Get()) is { Scene: SceneIds.SharedLevels } list ? list : null;
 }
