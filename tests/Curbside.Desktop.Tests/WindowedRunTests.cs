@@ -1,3 +1,4 @@
+using Curbside.Desktop.Tests.Screens;
 using Curbside.Desktop.Tests.Support;
 
 namespace Curbside.Desktop.Tests;
@@ -87,8 +88,9 @@ public class WindowedRunTests(DisplayServer display)
     public void ClickingTheShowcaseButton_ChangesItsLabel()
     {
         using var shot = new TempShot("click");
-        var run = Task.Run(() => GameProcess.Run(["--scene", "Showcase", "--quit-after", "6", "--screenshot", shot.Path], Env));
+        var run = Task.Run(() => GameProcess.Run(["--scene", "Showcase", "--quit-after", "8", "--screenshot", shot.Path], Env));
         Assert.True(Xdotool.WaitForWindow(display.Display!, "Curbside", TimeSpan.FromSeconds(20)), "The game window never appeared.");
+        Thread.Sleep(ScreenRun.SettleBeforeInput);
         // The button's centre: the panel's right edge is 28 in from the window's, it is 380 wide, the button 206..270 down.
         Xdotool.Click(display.Display!, 1062, 238);
         var result = run.Result;
@@ -110,8 +112,9 @@ public class WindowedRunTests(DisplayServer display)
     public void F11_TogglesFullscreen()
     {
         using var shot = new TempShot("f11");
-        var run = Task.Run(() => GameProcess.Run(["--scene", "Showcase", "--window", "800x600", "--quit-after", "5", "--screenshot", shot.Path], Env));
+        var run = Task.Run(() => GameProcess.Run(["--scene", "Showcase", "--window", "800x600", "--quit-after", "8", "--screenshot", shot.Path], Env));
         Assert.True(Xdotool.WaitForWindow(display.Display!, "Curbside", TimeSpan.FromSeconds(20)), "The game window never appeared.");
+        Thread.Sleep(ScreenRun.SettleBeforeInput);
         Xdotool.Key(display.Display!, "F11");
         var result = run.Result;
         Assert.True(result.ExitCode == 0, result.ToString());

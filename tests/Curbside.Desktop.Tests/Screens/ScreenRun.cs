@@ -10,7 +10,7 @@ namespace Curbside.Desktop.Tests.Screens;
 public static class ScreenRun
 {
     // The window shows before the scene is built; on a busy machine building the garage takes a while.
-    private static readonly TimeSpan SettleBeforeInput = TimeSpan.FromSeconds(2);
+    public static readonly TimeSpan SettleBeforeInput = TimeSpan.FromSeconds(2);
 
     public static void Check(DisplayServer display, string name, IReadOnlyList<string> args, Action<string>? input, Action<Png> check)
     {
