@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Curbside.Engine;
 using Curbside.Game;
 using Curbside.Game.Content;
+using Curbside.Game.Shell;
 
 namespace Curbside.Bench;
 
@@ -74,19 +75,20 @@ public static class LevelBenchmark
         return best;
     }
 
-    /// <summary>The authored level with the most pieces to simulate and draw.</summary>
+    /// <summary>The authored level with the most pieces to simulate and draw, over every list's level files.</summary>
     private static (string List, int Level, string Name) Busiest()
     {
         (string, int, string) best = ("challenging", 20, "challenging-20");
         int most = -1;
-        foreach (var (list, prefix, count) in new[] { ("challenging", "challenging", 20), ("classic", "classic", 15) })
-            for (int n = 1; n <= count; n++)
+        foreach (var list in LevelLists.All)
+            for (int n = 1; n <= list.Levels; n++)
             {
-                var name = $"{prefix}-{n:00}";
+                var name = list.LevelFile(n);
+                if (!LevelLibrary.Exists(name)) continue;
                 var l = LevelLibrary.Load(name);
                 if (l == null) continue;
                 int pieces = l.Walls.Count + l.Barriers.Count + l.Cones.Count + l.ParkedCars.Count * 8 + l.Coins.Count + l.Scenery.Count;
-                if (pieces > most) { most = pieces; best = (list, n, name); }
+                if (pieces > most) { most = pieces; best = (list.Id, n, name); }
             }
         return best;
     }

@@ -55,7 +55,7 @@ public static class PlayLauncher
         SavedKeys.PuzzleMode.Set(1);
         SavedKeys.Begineer.Set(level);
         LevelSelectionCarEscape.LevelNoBegineer = level;
-        engine.LoadSceneNow(Scenes.PuzzleScenes.GamePlay);
+        engine.LoadSceneNow(SceneIds.PuzzleGamePlayName);
         return true;
     }
 

@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Shell;
 using Curbside.Game.Scenes;
 using Curbside.Game.Ui;
 
@@ -47,6 +48,6 @@ public sealed class RefusedLevel : Behaviour
     private void Back()
     {
         Time.TimeScale = 1f;
-        SceneManager.LoadScene(SceneCatalog.Selection);
+        SceneManager.LoadScene(SceneIds.Selection);
     }
 }

@@ -43,7 +43,7 @@ public static class PlayScenes
         placement.SetCars(cars);
         placement.chaseCam = cams.ChaseCamera;
         placement.Cutscene = cams.Cutscene;
-        placement.TowChainIntro = scene.Name == "scene25";
+        placement.TowChainIntro = scene.Name == SceneIds.TowChainName;
 
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
         var hud = PlaySceneHud.Build(gm, scene, PlaySceneLevels.LevelNumber(scene));
@@ -75,16 +75,11 @@ public static class PlayScenes
     {
         var holder = new GameObject("CameraCycler");
         foreach (var extra in cams.ExtraViews) extra.SetActive(false);
-        if (PlaySceneLevels.Single(scene.BuildIndex) == null && scene.Name != GameManager.RaceScene)
-        {
-            var three = holder.AddComponent<camevents>();
-            three.Cams = cams.Views;
-            button.Clicked += three.NextCam;
-            return;
-        }
-        var five = scene.Name == GameManager.RaceScene ? holder.AddComponent<camevents3>() : holder.AddComponent<camevents2>();
-        five.Cams = [.. cams.Views, .. cams.ExtraViews];
-        button.Clicked += five.NextCam;
+        bool three = PlaySceneLevels.Single(scene.BuildIndex) == null && scene.Name != GameManager.RaceScene;
+        CameraButton cycler = three ? holder.AddComponent<camevents>()
+            : scene.Name == GameManager.RaceScene ? holder.AddComponent<camevents3>() : holder.AddComponent<camevents2>();
+        cycler.Cams = three ? cams.Views : [.. cams.Views, .. cams.ExtraViews];
+        button.Clicked += cycler.NextCam;
     }
 
     private static void Wire(GameManager gm, PlayHud hud, PlaySceneCameras cams, List<GameObject> cars, AudioSource coinSound)
@@ -136,7 +131,7 @@ public static class PlayScenes
             RaceSetup.Build(variants, hud);
             return;
         }
-        if (scene.Name == "scene24" && SavedKeys.ModeSel.Get() == WaterSurferLEvels.FreeRunMode)
+        if (scene.Name == SceneIds.WaterSurferName && SavedKeys.ModeSel.Get() == LevelLists.FreeWater.ModeSel)
             Variant(levels.Transform, "FreeRide", PlaySceneLevels.DefaultCourse, placement, cars);
         if (LevelVariants.Attach(scene, levels, variants) is Water_TowChain towChain)
         {

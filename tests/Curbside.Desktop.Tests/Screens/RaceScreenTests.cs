@@ -1,5 +1,5 @@
 using Curbside.Desktop.Tests.Support;
-using Curbside.Game.Ui;
+using Curbside.Engine;
 
 namespace Curbside.Desktop.Tests.Screens;
 

@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Shell;
 using Curbside.Game.Driving;
 using Curbside.Game.Driving.Race;
 using Curbside.Game.Selection;
@@ -19,7 +20,7 @@ public class RaceLaunchTests
         prefs.SetInt("PrizeMoney", 1234);
         var game = new GameHarness(prefs);
         if (car > 0) GameManager.SetCarFlag(car, true);
-        game.Load(Scenes.SceneCatalog.Selection).Step();
+        game.Load(SceneIds.Selection).Step();
         return game.OpenList(LevelLists.Race).PressLevel(LevelLists.Race, 1);
     }
 
@@ -102,8 +103,8 @@ public class RaceLaunchTests
         Assert.Equal(RivalCars.Count, RivalCars.All.Select(r => r.Model).Distinct().Count());
         Assert.Equal(RivalCars.Count, RivalCars.All.Select(r => r.Paint).Distinct().Count());
         // The top rival outruns the first on every figure its card shows.
-        var first = Vehicle.HandlingFigures.Estimate(RivalCars.All[0].Handling, 0.31f, 2.35f);
-        var top = Vehicle.HandlingFigures.Estimate(RivalCars.All[4].Handling, 0.34f, 2.70f);
+        var first = Vehicle.HandlingFigures.Estimate(RivalCars.All[0].Handling, 0.31f, 2.35f, 1.5f, 0.2f);
+        var top = Vehicle.HandlingFigures.Estimate(RivalCars.All[4].Handling, 0.34f, 2.70f, 1.6f, 0.2f);
         Assert.True(top.TopSpeed > first.TopSpeed && top.ZeroTo100 < first.ZeroTo100 && top.CorneringG > first.CorneringG);
         Assert.Equal(first.TopSpeed.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " km/h", cards[0].TopSpeed);
     }

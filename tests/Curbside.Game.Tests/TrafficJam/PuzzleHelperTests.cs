@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Shell;
 using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Harness;
 using Curbside.Game.TrafficJam;
@@ -141,7 +142,7 @@ public class PuzzleHelperTests
         }
         using var game = new GameHarness(prefs, width: 720, height: 1280);
         game.Prefs.SetInt("OpenLevelPanel", 1);
-        game.Load(PuzzleScenes.LevelSelection).Step(2);
+        game.Load(SceneIds.PuzzleSelectionName).Step(2);
         var button = game.Get("Level1");
         Assert.Equal(PuzzleStars.Text(3), Child(button, "Stars").Text);
         Assert.Equal("best 1", Child(button, "Best").Text);

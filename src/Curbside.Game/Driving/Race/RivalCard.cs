@@ -10,7 +10,7 @@ public sealed record RivalCard(string Name, string TopSpeed, string Acceleration
     public static RivalCard For(Rival rival)
     {
         var style = CarModels.Style(rival.Model);
-        var f = HandlingFigures.Estimate(rival.Handling, style.WheelRadius, style.WheelBase);
+        var f = HandlingFigures.Estimate(rival.Handling, style.WheelRadius, style.WheelBase, CarModels.Track(style), CarModels.TyreWidth);
         return new RivalCard(rival.Name,
             f.TopSpeed.ToString("0", CultureInfo.InvariantCulture) + " km/h",
             float.IsFinite(f.ZeroTo100) ? "0-100 in " + f.ZeroTo100.ToString("0.0", CultureInfo.InvariantCulture) + " s" : "never reaches 100",

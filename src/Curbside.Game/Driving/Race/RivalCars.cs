@@ -17,15 +17,15 @@ public static class RivalCars
     public static readonly IReadOnlyList<Rival> All =
     [
         // A nimble hatch: quick off the line, light on its feet, not much top end.
-        new("Zippy", 0, Color.Rgb(40, 200, 190), new CarHandling(1050, 1900, Eager, 120, 900, 38, 10, 1.06f, 0.36f, DriveLayout.Front)),
+        new("Zippy", 0, Color.Rgb(40, 200, 190), new CarHandling(1050, 1900, Eager, 120, 900, 22, 38, 10, 1.06f, 0.36f, DriveLayout.Front)),
         // A heavy off-roader that pulls hard and corners like a boat.
-        new("Boulder", 5, Color.Rgb(230, 140, 30), new CarHandling(1750, 3900, TorqueCurve.Default, 150, 1900, 37, 10, 1.02f, 0.50f, DriveLayout.All)),
+        new("Boulder", 5, Color.Rgb(230, 140, 30), new CarHandling(1750, 3900, TorqueCurve.Default, 150, 1900, 22, 37, 10, 1.02f, 0.50f, DriveLayout.All)),
         // A sprint coupe: revs high, grips well.
-        new("Comet", 4, Color.Rgb(150, 220, 40), new CarHandling(1230, 2600, Peaky, 165, 1250, 38, 11, 1.14f, 0.30f, DriveLayout.Rear)),
+        new("Comet", 4, Color.Rgb(150, 220, 40), new CarHandling(1230, 2600, Peaky, 165, 1250, 22, 38, 11, 1.14f, 0.30f, DriveLayout.Rear)),
         // A muscle car with more engine than sense.
-        new("Brute", 8, Color.Rgb(230, 40, 60), new CarHandling(1500, 4200, Eager, 180, 1600, 37, 10.5f, 1.10f, 0.35f, DriveLayout.Rear)),
+        new("Brute", 8, Color.Rgb(230, 40, 60), new CarHandling(1500, 4200, Eager, 180, 1600, 22, 37, 10.5f, 1.10f, 0.35f, DriveLayout.Rear)),
         // The top rival: low, four-wheel drive and sharp.
-        new("Phantom", 10, Color.Rgb(235, 238, 245), new CarHandling(1280, 4100, Peaky, 200, 1600, 40, 12, 1.26f, 0.28f, DriveLayout.All)),
+        new("Phantom", 10, Color.Rgb(235, 238, 245), new CarHandling(1280, 4100, Peaky, 200, 1600, 22, 40, 12, 1.26f, 0.28f, DriveLayout.All)),
     ];
 
     /// <summary>Rival number <paramref name="number"/> (1..5), or null for any other number.</summary>
