@@ -1,6 +1,5 @@
 using Curbside.Engine;
 using Curbside.Game.Shell;
-using Curbside.Game.Scenes;
 
 namespace Curbside.Game.Ads;
 

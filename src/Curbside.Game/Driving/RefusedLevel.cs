@@ -1,6 +1,5 @@
 using Curbside.Engine;
 using Curbside.Game.Shell;
-using Curbside.Game.Scenes;
 using Curbside.Game.Ui;
 
 namespace Curbside.Game.Driving;

@@ -93,8 +93,8 @@ public class PuzzleHelperTests
         p.Game.Press("HintButton");
         var mark = hint.Mark!;
         Assert.Equal(next.Car, mark.Car);
-        Assert.True(mark.Frame!.GameObject.ActiveInHierarchy);
-        Assert.Equal(PuzzleFixture.At(p.Board.Cars[next.Car]), PuzzleFixture.At(mark.Frame.GameObject));
+        Assert.True(mark.Outline!.GameObject.ActiveInHierarchy);
+        Assert.Equal(PuzzleFixture.At(p.Board.Cars[next.Car]), PuzzleFixture.At(mark.Outline.GameObject));
         Assert.Equal(1, p.Board.Hints);
         // The arrows end on the car's hinted place.
         var target = PuzzleBoard.CarCentre(p.Board.Board!, p.Board.Board!.Cars[next.Car].AtSlot(next.Slot));
@@ -159,7 +159,7 @@ public class PuzzleHelperTests
         SolveByKeys(p);
         p.Game.AssertShown("WinPanel");
         Assert.Equal(p.Board.Board!.Par, p.Board.Moves);
-        Assert.True(p.Board.GetComponent<BoardKeys>()!.Mark!.Frame!.GameObject.ActiveInHierarchy);
+        Assert.True(p.Board.GetComponent<BoardKeys>()!.Mark!.Outline!.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -301,8 +301,8 @@ public static class CourseBuilder
         trigger.Size = new Vector3(bay.Width - 0.4f, 2f, FinishTriggerDepth);
         if (tag == Tags.Finish)
         {
-            // The finish prop holds itself still and tells the level manager again once the car has stood 2 s.
-            zone.AddComponent<Rigidbody>().IsKinematic = true;
+            // The finish prop tells the level manager again once the car has stood 2 s; the zone has no body of
+            // its own to hold still, as a body would make the car's arrival a knock.
             zone.AddComponent<CollisionWorks>();
         }
         return go;

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Driving;
 using Curbside.Game.Driving.Cars;
+using Curbside.Game.Driving.Race;
 using Curbside.Game.Props;
-using Curbside.Game.Scenes;
 using Curbside.Game.Ui;
 using Curbside.Vehicle;
 
-namespace Curbside.Game.Driving.Race;
+namespace Curbside.Game.Scenes;
 
 /// <summary>
 /// The race scene's own wiring: the five rival cars (built like the player's, driven by the AI driver), the
