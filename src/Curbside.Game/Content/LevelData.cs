@@ -21,6 +21,9 @@ public sealed class LevelData
     public List<LevelRoad> Roads { get; } = new();
     public List<LevelScenery> Scenery { get; } = new();
     public List<LevelWaypoint> Waypoints { get; } = new();
+    /// <summary>False for a timed run, which ends at its last checkpoint instead of in a bay.</summary>
+    public bool HasFinish { get; set; }
+    public WaterLevelData Water { get; } = new();
 }
 
 public readonly record struct LevelPose(float X, float Z, float Yaw)

@@ -13,7 +13,7 @@ namespace Curbside.Game.Content;
 /// waypoint X Z [slow]                             title TEXT...
 /// </code>
 /// </summary>
-public static class LevelParser
+public static partial class LevelParser
 {
     private const float MaxExtent = 500f;
 
@@ -49,6 +49,7 @@ public static class LevelParser
                     if (haveFinish) reader.Fail("a second finish; a level has one finish");
                     level.Finish = reader.Bay(1);
                     haveFinish = true;
+                    level.HasFinish = true;
                     break;
                 case "park":
                     if (level.FirstBay != null) reader.Fail("a second park bay; a two-point level has one");
@@ -98,12 +99,13 @@ public static class LevelParser
                     level.Waypoints.Add(reader.Waypoint(1));
                     break;
                 default:
-                    reader.Fail($"unknown entry '{words[0]}'");
+                    if (!ParseWater(words, reader, level.Water, lineNo)) reader.Fail($"unknown entry '{words[0]}'");
                     break;
             }
         }
         if (!haveStart) throw new LevelFormatException(file, 0, "no 'start' line");
-        if (!haveFinish) throw new LevelFormatException(file, 0, "no 'finish' line");
+        if (!haveFinish && level.Water.Checkpoints.Count == 0) throw new LevelFormatException(file, 0, "no 'finish' line and no 'checkpoint'");
+        CheckWater(file, level);
         return level;
     }
 

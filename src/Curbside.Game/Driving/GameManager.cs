@@ -47,6 +47,7 @@ public sealed class GameManager : Behaviour
     private int _shownMoney = int.MinValue;
     private string _moneyText = "";
     private bool _opponentMissingLogged;
+    private bool _failLogged;
 
     [ResetOnAppStart]
     private static void ResetStatics()
@@ -195,7 +196,11 @@ public sealed class GameManager : Behaviour
             if (Scene == RaceScene) EnableOpponent();
         }
 
-        if (Healthbar != null && Healthbar.FillAmount <= 0) failpanel?.SetActive(true);
+        if (Healthbar != null && Healthbar.FillAmount <= 0)
+        {
+            failpanel?.SetActive(true);
+            LogFailed();
+        }
 
         if (Parkingbar == null) return;
         float rate = ParkingRate / waitTime * dt;
@@ -291,7 +296,17 @@ public sealed class GameManager : Behaviour
     public void fail()
     {
         failpanel?.SetActive(true);
+        LogFailed();
         Click();
+    }
+
+    /// <summary>One line per failed level, like the completion line, whatever ended it.</summary>
+    private void LogFailed()
+    {
+        if (_failLogged) return;
+        _failLogged = true;
+        int mode = SavedKeys.CurrentMode.Get();
+        Log.Info($"Level failed: mode {mode}, level {Curbside.Game.Analytics.CompleteAnalytics.LevelOf(mode)}.");
     }
 
     public void OnSkipbtnckick()

@@ -17,4 +17,6 @@ public static class Tags
     public const string ButtonSound = "buttonsound";
     public const string GameplayMusic = "gmplay";
     public const string Ground = "ground";
+    public const string Water = "water";
+    public const string CheckPoint = "CheckPoint";
 }

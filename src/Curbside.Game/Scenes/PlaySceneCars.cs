@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Driving;
 using Curbside.Game.Driving.Cars;
+using Curbside.Game.Driving.Water.Surface;
 using Curbside.Game.Garage;
 using Curbside.Vehicle;
 
@@ -61,6 +62,7 @@ internal static class PlaySceneCars
         controller.Visuals = model.Wheels;
         controller.Apply(handling);
         root.AddComponent<PlayerCarInput>();
+        WaterWheels.Fit(root, model, colliders, controller);
         root.AddComponent<PlayerTrigerScrip>().ChaseCamera = chaseCamera;
         var suspension = new List<ISuspension>(4);
         foreach (var wc in colliders) suspension.Add(new WheelSuspension(wc));

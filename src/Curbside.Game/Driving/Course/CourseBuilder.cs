@@ -3,6 +3,8 @@ using Curbside.Engine;
 using Curbside.Game.Content;
 using Curbside.Game.Driving.Cars;
 using Curbside.Game.Props;
+using Curbside.Game.Driving.Water;
+using Curbside.Game.Driving.Water.Surface;
 
 namespace Curbside.Game.Driving.Course;
 
@@ -29,12 +31,13 @@ public static class CourseBuilder
         foreach (var c in level.Coins) BuildCoin(root.Transform, c);
         foreach (var p in level.Platforms) BuildPlatform(root.Transform, p);
         for (int i = 0; i < level.Scenery.Count; i++) BuildScenery(root.Transform, level.Scenery[i], i);
+        WaterCourse.Build(level, root.Transform);
 
         var start = new GameObject("StartPoint", root.Transform).Transform;
         start.LocalPosition = level.Start.Position;
         start.LocalRotation = Yaw(level.Start.Yaw);
 
-        var finish = BuildBay(root.Transform, "Finish", level.Finish, CourseMaterials.BayLine, Tags.Finish);
+        var finish = level.HasFinish ? BuildBay(root.Transform, "Finish", level.Finish, CourseMaterials.BayLine, Tags.Finish) : WaterCourse.NoFinish(root.Transform);
         GameObject? firstBay = null;
         if (level.FirstBay is { } first)
         {
@@ -61,6 +64,7 @@ public static class CourseBuilder
 
     private static void BuildGround(LevelData level, Transform root)
     {
+        if (level.Water.Sea) { WaterGround.BuildSea(level, root); return; }
         var g = level.Ground;
         // The grass and the pavement ring the lot instead of lying under it: each ground pixel is painted once.
         var paved = g + new Vector2(2 * PavementWidth);
