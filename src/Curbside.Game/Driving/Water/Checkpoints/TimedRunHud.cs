@@ -16,7 +16,7 @@ public static class TimedRunHud
 
     public static TimedRun Build(string sceneName, Transform hudCanvas)
     {
-        var panel = Widgets.Panel(hudCanvas, "TimerPanel", Palette.Panel.WithAlpha(0.82f), 16).Place(0.5f, 0, 0, 100, 300, 64);
+        var panel = Widgets.Panel(hudCanvas, "TimerPanel", Palette.Panel.WithAlpha(0.82f), 16).Place(0.5f, 0, 0, 16, 300, 64);
         panel.RaycastTarget = false;
         panel.Outline = Palette.PanelLight;
         var time = Widgets.Label(panel.Transform, "Timetext", "00:00", 34, TextAlign.Left, Palette.Coin).Place(0, 0.5f, 18, 0, 110, 50);

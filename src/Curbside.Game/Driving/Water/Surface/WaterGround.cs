@@ -45,9 +45,9 @@ public static class WaterGround
 
     private static void Surface(Transform root, string name, Vector3 at, Vector2 size, float yaw)
     {
-        var deep = Primitive.Create(root, name, PrimitiveMesh.Plane, WaterLooks.Deep, at with { Y = at.Y + 0.005f }, new Vector3(size.X, 1, size.Y));
+        var deep = Primitive.Create(root, name, PrimitiveMesh.Plane, WaterLooks.Layer(size, ripples: false), at with { Y = at.Y + 0.005f }, new Vector3(size.X, 1, size.Y));
         deep.Transform.LocalRotation = CourseBuilder.Yaw(yaw);
-        var ripples = Primitive.Create(root, name + "Ripples", PrimitiveMesh.Plane, WaterLooks.Ripples, at with { Y = at.Y + 0.02f }, new Vector3(size.X, 1, size.Y));
+        var ripples = Primitive.Create(root, name + "Ripples", PrimitiveMesh.Plane, WaterLooks.Layer(size, ripples: true), at with { Y = at.Y + 0.02f }, new Vector3(size.X, 1, size.Y));
         ripples.Transform.LocalRotation = CourseBuilder.Yaw(yaw);
     }
 

@@ -6,8 +6,25 @@ namespace Curbside.Game.Driving.Water.Surface;
 /// <summary>The shared looks of water courses; the surface layers are scrolled by <see cref="WaterSurface"/>, so every pool moves together.</summary>
 internal static class WaterLooks
 {
-    public static readonly Material Deep = new(Color.Rgb(150, 206, 240), TextureNames.Water) { TextureScale = new Vector2(14, 14) };
-    public static readonly Material Ripples = new(Color.Rgb(225, 245, 255, 90), TextureNames.Water) { TextureScale = new Vector2(31, 23) };
+    /// <summary>Metres one copy of the wave texture covers on the deep layer and on the ripple layer.</summary>
+    public const float DeepTile = 28f, RippleTile = 13f;
+    private static readonly Color DeepTint = Color.Rgb(150, 206, 240), RippleTint = Color.Rgb(225, 245, 255, 90);
+    private static readonly Dictionary<(int, int, bool), Material> Sized = new();
+
+    /// <summary>Every water layer made so far, deep ones and ripple ones, for the surface to scroll.</summary>
+    public static readonly List<Material> DeepLayers = new(), RippleLayers = new();
+
+    /// <summary>A water layer for a surface of a size, its waves the same size on every pool; same sizes share one.</summary>
+    public static Material Layer(Vector2 size, bool ripples)
+    {
+        var key = ((int)MathF.Round(size.X), (int)MathF.Round(size.Y), ripples);
+        if (Sized.TryGetValue(key, out var m)) return m;
+        float tile = ripples ? RippleTile : DeepTile;
+        m = new Material(ripples ? RippleTint : DeepTint, TextureNames.Water) { TextureScale = new Vector2(MathF.Max(1, key.Item1 / tile), MathF.Max(1, key.Item2 / tile)) };
+        Sized.Add(key, m);
+        (ripples ? RippleLayers : DeepLayers).Add(m);
+        return m;
+    }
     public static readonly Material Foam = new(Color.Rgb(246, 252, 255, 150)) { Unlit = true };
     public static readonly Material Sand = new(Color.Rgb(236, 214, 160));
     public static readonly Material Grass = new(Color.Rgb(226, 246, 214), TextureNames.Grass);

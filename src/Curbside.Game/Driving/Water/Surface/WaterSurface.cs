@@ -26,8 +26,10 @@ public sealed class WaterSurface : Behaviour
     protected override void Update()
     {
         float t = Time.Now;
-        WaterLooks.Deep.TextureOffset = Wrap(DeepDrift * t);
-        WaterLooks.Ripples.TextureOffset = Wrap(RippleDrift * t + new Vector2(MathF.Sin(t * 0.7f) * 0.02f, 0));
+        var deep = Wrap(DeepDrift * t);
+        var ripples = Wrap(RippleDrift * t + new Vector2(MathF.Sin(t * 0.7f) * 0.02f, 0));
+        for (int i = 0; i < WaterLooks.DeepLayers.Count; i++) WaterLooks.DeepLayers[i].TextureOffset = deep;
+        for (int i = 0; i < WaterLooks.RippleLayers.Count; i++) WaterLooks.RippleLayers[i].TextureOffset = ripples;
         float swell = MathF.Sin(t * MathF.Tau / SwellPeriod);
         float grow = 1f + swell * (0.2f + WaveHeight);
         for (int i = 0; i < FoamRings.Length; i++)
