@@ -86,7 +86,7 @@ public static class BoatDocks
         triggerObject.Transform.LocalRotation = CourseBuilder.Yaw(d.Yaw);
         var box = triggerObject.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = new Vector3(DockWidth - 0.6f, 2f, 1.2f);
+        box.Size = new Vector3(DockWidth, 2f, 1.6f);
         BoatTrigger trigger = boat.Kind switch
         {
             2 => triggerObject.AddComponent<BoattriggerLvl_2>(),

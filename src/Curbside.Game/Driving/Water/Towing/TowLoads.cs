@@ -58,7 +58,7 @@ public static class TowLoads
             wc.Spring = mass * 30f;
             wc.Damper = mass * 4f;
             // Skids and small tyres drag a little: the load slows with the car instead of running into it.
-            wc.BrakeTorque = mass * (tow.Kind == TowKind.Sled ? 0.5f : 0.2f);
+            wc.BrakeTorque = mass * (tow.Kind == TowKind.Sled ? 0.2f : 0.08f);
             var tyre = Primitive.Create(load.Transform, "Tyre", PrimitiveMesh.Cylinder, tow.Kind == TowKind.Sled ? Steel : Tyre, new Vector3(x, 0.32f, z), tow.Kind == TowKind.Sled ? new Vector3(0.2f, 0.12f, 0.64f) : new Vector3(0.64f, 0.22f, 0.64f));
             tyre.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 0, 90));
         }
