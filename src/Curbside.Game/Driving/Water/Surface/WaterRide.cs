@@ -28,6 +28,7 @@ public sealed class WaterRide : Behaviour
     protected override void Start()
     {
         _body = GetComponent<Rigidbody>();
+        if (Course.CourseVariant.Active is { } course) WaveHeight = course.Level.Water.WaveHeight;
         _dryForward = new float[Wheels.Length];
         _dryside = new float[Wheels.Length];
         for (int i = 0; i < Wheels.Length; i++)
