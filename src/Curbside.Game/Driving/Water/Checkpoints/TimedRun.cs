@@ -63,6 +63,23 @@ public abstract class TimedRun : Behaviour
     }
 
     /// <summary>Minutes and seconds as "{0:00}:{1:00}": two digits each, 125 s as "02:05".</summary>
-    public static string Clock(int minutes, int seconds) =>
+    public static string Clock(int minutes, int seconds)
+    {
+        int total = minutes * 60 + seconds;
+        if (minutes >= 0 && seconds is >= 0 and < 60 && total < ClockTexts.Length) return ClockTexts[total];
+        return Format(minutes, seconds);
+    }
+
+    private static string Format(int minutes, int seconds) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
+
+    // Every reading of the longest run made once, so the ticking clock allocates nothing while a level plays.
+    private static readonly string[] ClockTexts = MakeClockTexts(20 * 60);
+
+    private static string[] MakeClockTexts(int count)
+    {
+        var texts = new string[count];
+        for (int i = 0; i < count; i++) texts[i] = Format(i / 60, i % 60);
+        return texts;
+    }
 }
