@@ -99,4 +99,29 @@ public class WaterLevelFileTests
         Assert.Empty(level.Water.Checkpoints);
         Assert.True(level.HasFinish);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void EveryTowedLoad_StartsInsideTheLot(int n)
+    {
+        var level = LevelLibrary.Load(LevelLists.TowChain.LevelFile(n))!;
+        var tow = level.Water.Tow!.Value;
+        var (_, length, width) = Curbside.Game.Driving.Water.Towing.TowLoads.Size(tow.Kind);
+        var back = -Curbside.Game.Driving.Course.CourseBuilder.Heading(level.Start.Yaw);
+        // The longest car's tow ball, the slack chain, then the load.
+        float reach = 2.6f + tow.Length * Curbside.Game.Driving.Water.Towing.TowHitch.StartSlack + length;
+        var far = new System.Numerics.Vector2(level.Start.X, level.Start.Z) + back * reach;
+        var half = level.Ground / 2 - new System.Numerics.Vector2(width / 2);
+        Assert.InRange(far.X, -half.X, half.X);
+        Assert.InRange(far.Y, -half.Y, half.Y);
+    }
 }

@@ -12,6 +12,8 @@ public sealed class ChainView : Behaviour
 {
     /// <summary>Seconds the hitch-up takes, from the cut-scene's start.</summary>
     public const float HitchSeconds = 4f;
+    /// <summary>The lowest the chain hangs above the ground it lies on.</summary>
+    public const float RestHeight = 0.1f;
 
     public ChainJoint? Chain;
     public Transform[] Links = [];
@@ -25,7 +27,11 @@ public sealed class ChainView : Behaviour
         if (Chain == null || Links.Length == 0) return;
         var cutscene = PlayerPosition.instance?.Cutscene;
         bool inCutscene = cutscene != null && cutscene.ActiveSelf;
-        if (inCutscene && _hitching < 0) _hitching = 0;
+        if (inCutscene && _hitching < 0)
+        {
+            _hitching = 0;
+            FrameHitch(cutscene!.Transform.Parent);
+        }
         if (_hitching >= 0 && inCutscene) _hitching += Time.DeltaTime;
         float share = _hitching < 0 || !inCutscene ? 1f : MathUtil.Clamp01(_hitching / HitchSeconds);
         Shown = (int)MathF.Ceiling(share * Links.Length);
@@ -35,6 +41,8 @@ public sealed class ChainView : Behaviour
         float span = Vector3.Distance(a, b);
         float slack = MathF.Max(0f, Chain.MaxLength - span);
         float sag = 0.5f * MathF.Sqrt(MathF.Max(0f, Chain.MaxLength * Chain.MaxLength - span * span)) * 0.5f + slack * 0.05f;
+        // A slack chain rests on the ground or floats on the water rather than sinking out of sight.
+        sag = Math.Clamp(sag, 0f, MathF.Max(0f, MathF.Min(a.Y, b.Y) - RestHeight));
         for (int i = 0; i < Links.Length; i++)
         {
             var link = Links[i];
@@ -51,6 +59,14 @@ public sealed class ChainView : Behaviour
             // Alternate links stand a quarter turn apart, as a real chain's do.
             if (i % 2 == 1) link.Rotate(new Vector3(0, 0, 90));
         }
+    }
+
+    /// <summary>The cut-scene's fly-round circles the middle of the chain, so car and load are both in the picture.</summary>
+    private void FrameHitch(Transform? anchor)
+    {
+        if (anchor == null || Chain?.ConnectedBody == null) return;
+        var mid = (Chain.WorldAnchor + Chain.ConnectedWorldAnchor) / 2;
+        anchor.SetPositionAndRotation(mid with { Y = Chain.ConnectedBody.Transform.Position.Y }, Chain.ConnectedBody.Transform.Rotation);
     }
 
     private static Vector3 Point(Vector3 a, Vector3 b, float sag, float t) =>
