@@ -41,17 +41,20 @@ public sealed partial class PhysicsWorld
 
     private void Drop(ChainJoint j)
     {
-        // A body leaving the world takes its constraints with it; only a chain whose bodies remain is removed here.
-        if (j.Constraint != null && j.Built1 != null && j.Built2 != null && Simulates(j.Built1) && Simulates(j.Built2) && !_disposed)
-            _world.Remove(j.Constraint);
+        if (j.Constraint != null && !_disposed) _world.Remove(j.Constraint);
         j.Constraint = null;
         j.Built1 = j.Built2 = null;
     }
 
-    private bool Simulates(Jitter2.Dynamics.RigidBody b)
+    /// <summary>A body leaving the world takes its constraints with it: the chains on it are made again when it is back.</summary>
+    private void ForgetJoints(Jitter2.Dynamics.RigidBody body)
     {
-        for (int i = 0; i < _bodies.Count; i++)
-            if (_bodies[i].Body == b) return true;
-        return false;
+        for (int i = 0; i < _joints.Count; i++)
+        {
+            var j = _joints[i];
+            if (j.Built1 != body && j.Built2 != body) continue;
+            j.Constraint = null;
+            j.Built1 = j.Built2 = null;
+        }
     }
 }
