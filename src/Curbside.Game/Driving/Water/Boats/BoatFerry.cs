@@ -12,7 +12,7 @@ namespace Curbside.Game.Driving.Water.Boats;
 /// </summary>
 public sealed class BoatFerry : Behaviour
 {
-    public const float Speed = 9f;
+    public const float Speed = 6f;
     public const float TurnRate = 90f;
     /// <summary>How far ahead of the bow the car is set down on landing.</summary>
     public const float LandingReach = 5.5f;
@@ -25,6 +25,7 @@ public sealed class BoatFerry : Behaviour
     public GameObject? Moored;
     private GameObject? _car;
     private GameObject? _passenger;
+    private GameObject? _fade;
     private ChaseCamera? _chase;
     private float _distance, _height;
     private int _next;
@@ -38,6 +39,7 @@ public sealed class BoatFerry : Behaviour
         if (_car != null || Trigger == null) return;
         _car = Trigger.car;
         if (_car == null) return;
+        _fade = Trigger.fadeScreen;
         int index = CarIndex(_car.Name);
         if (Deck != null && index >= 0) _passenger = CarModels.Build(index, Deck).Root;
         _chase = _car.GetComponent<PlayerTrigerScrip>()?.ChaseCamera?.GetComponent<ChaseCamera>();
@@ -58,6 +60,8 @@ public sealed class BoatFerry : Behaviour
     protected override void Update()
     {
         if (_landed || _car == null || _next >= Route.Length) return;
+        // The boat casts off once the screen has faded back in, so the crossing is seen.
+        if (_fade != null && _fade.ActiveSelf) return;
         float dt = Time.DeltaTime;
         var p = Transform.Position;
         var to = Route[_next] - p;
