@@ -90,6 +90,17 @@ public class TimedRunTests
     }
 
     [Fact]
+    public void AnEmptyHealthBar_FailsTheLevel_WithOneLogLine()
+    {
+        using var h = new GameHarness();
+        h.Play("watersurfer", 3);
+        DrivingHarness.Manager.Healthbar!.FillAmount = 0;
+        h.Step(10);
+        Assert.True(WaterHarness.Shown(DrivingHarness.Manager.failpanel));
+        Assert.Equal(1, h.LogLines.Lines.Count(l => l.Message == "Level failed: mode 6, level 3."));
+    }
+
+    [Fact]
     public void CompletionAndFailureInOneFrame_BothRun_CompletionFirst()
     {
         using var h = new GameHarness();
