@@ -103,9 +103,10 @@ public static class WaterGround
         for (int i = 0; i < along; i++)
         {
             float z = -b.Depth / 2 + 0.8f + (b.Depth - 1.6f) * i / (along - 1);
-            foreach (float x in (ReadOnlySpan<float>)[-b.Width / 2 + 0.4f, b.Width / 2 - 0.4f])
+            // The drums float along the deck's edges, just under its planks, showing above the water.
+            foreach (float x in (ReadOnlySpan<float>)[-b.Width / 2 + 0.1f, b.Width / 2 - 0.1f])
             {
-                var drum = Primitive.Create(deck.Transform, "Drum", PrimitiveMesh.Cylinder, WaterLooks.Drum, new Vector3(x, 0f, z), new Vector3(0.5f, 0.9f, 0.5f));
+                var drum = Primitive.Create(deck.Transform, "Drum", PrimitiveMesh.Cylinder, WaterLooks.Drum, new Vector3(x, PontoonHeight - 0.27f, z), new Vector3(0.5f, 0.9f, 0.5f));
                 drum.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(90, 0, 0));
             }
         }
