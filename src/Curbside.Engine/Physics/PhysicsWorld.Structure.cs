@@ -51,6 +51,7 @@ public sealed partial class PhysicsWorld
         }
         rb.Colliders.Clear();
         _bodies.Remove(rb);
+        ForgetJoints(b);
         _world.Remove(b);
         rb.Body = null;
         rb.WrittenVersion = -1;

@@ -59,6 +59,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         if (_disposed) return;
         Reconcile();
         SyncTransforms();
+        SyncJoints();
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt);
         SimulateWheels(dt);
         _world.Step(dt, multiThread: false);

@@ -26,6 +26,9 @@ public sealed class LevelData
     public List<LevelProp> Props { get; } = new();
     /// <summary>The rival of a race course; null everywhere else.</summary>
     public LevelRace? Race { get; set; }
+    /// <summary>False for a timed run, which ends at its last checkpoint instead of in a bay.</summary>
+    public bool HasFinish { get; set; }
+    public WaterLevelData Water { get; } = new();
 }
 
 public readonly record struct LevelPose(float X, float Z, float Yaw)

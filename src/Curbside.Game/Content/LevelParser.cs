@@ -16,7 +16,7 @@ namespace Curbside.Game.Content;
 /// rivalpoint X Z           gate X Z W yaw A
 /// </code>
 /// </summary>
-public static class LevelParser
+public static partial class LevelParser
 {
     private const float MaxExtent = 500f;
 
@@ -53,6 +53,7 @@ public static class LevelParser
                     level.Finish = reader.Bay(1, out bool reversed);
                     level.FinishReversed = reversed;
                     haveFinish = true;
+                    level.HasFinish = true;
                     break;
                 case "park":
                     if (level.FirstBay != null) reader.Fail("a second park bay; a two-point level has one");
@@ -156,12 +157,13 @@ public static class LevelParser
                     level.Race.Gates.Add(new LevelGate(gateAt, gateWidth, gateYaw));
                     break;
                 default:
-                    reader.Fail($"unknown entry '{words[0]}'");
+                    if (!ParseWater(words, reader, level.Water, lineNo)) reader.Fail($"unknown entry '{words[0]}'");
                     break;
             }
         }
         if (!haveStart) throw new LevelFormatException(file, 0, "no 'start' line");
-        if (!haveFinish) throw new LevelFormatException(file, 0, "no 'finish' line");
+        if (!haveFinish && level.Water.Checkpoints.Count == 0) throw new LevelFormatException(file, 0, "no 'finish' line and no 'checkpoint'");
+        CheckWater(file, level);
         if (level.Race is { } race)
         {
             // A race needs every part of the rival, or the rival would stand still or drive nowhere.

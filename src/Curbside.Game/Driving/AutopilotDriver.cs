@@ -22,6 +22,9 @@ public sealed class AutopilotDriver : Behaviour
     private int _segment;
     private CarController? _car;
     private float _stuck, _backOff, _waited;
+    /// <summary>A car that moves further than this in one frame was carried (by a boat): the route picks up from where it is.</summary>
+    public const float CarriedDistance = 8f;
+    private Vector2 _last;
 
     protected override void Update()
     {
@@ -52,6 +55,9 @@ public sealed class AutopilotDriver : Behaviour
     private bool Ready(GameManager gm)
     {
         if (gm.canvas != null && !gm.canvas.ActiveSelf) return false;
+        // A player waits for the tow-chain cut-scene before driving off with the load.
+        if (PlayerPosition.instance is { TowChainIntro: true } placement && Shell.SavedKeys.WaterlevelTC.Get() is >= 1 and <= 10
+            && (Time.Now < PlayerPosition.CutsceneDelay + 0.2f || placement.Cutscene is { ActiveSelf: true })) return false;
         if (_route != null) return true;
         var course = CourseVariant.Active;
         _car = GameObject.FindWithTag(Tags.Player)?.GetComponent<CarController>();
@@ -59,6 +65,7 @@ public sealed class AutopilotDriver : Behaviour
         var p = _car.Transform.Position;
         _route = AutopilotRoute.Plan(course.Level, new Vector2(p.X, p.Z));
         _segment = 0;
+        _last = new Vector2(p.X, p.Z);
         return true;
     }
 
@@ -71,6 +78,8 @@ public sealed class AutopilotDriver : Behaviour
 
         var p3 = car.Transform.Position;
         var p = new Vector2(p3.X, p3.Z);
+        if (Vector2.DistanceSquared(p, _last) > CarriedDistance * CarriedDistance) _segment = route.NearestSegment(p, _segment);
+        _last = p;
         float t = route.Advance(p, ref _segment);
         float kmh = car.ForwardSpeed * 3.6f;
         float dt = Time.DeltaTime;

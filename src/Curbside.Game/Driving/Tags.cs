@@ -21,4 +21,6 @@ public static class Tags
     public const string Open = "open";
     public const string Open2 = "open2";
     public const string Container = "container";
+    public const string Water = "water";
+    public const string CheckPoint = "CheckPoint";
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Driving;
 using Curbside.Game.Driving.Cars;
+using Curbside.Game.Driving.Water.Surface;
 using Curbside.Game.Garage;
 using Curbside.Vehicle;
 
@@ -32,6 +33,7 @@ internal static class PlaySceneCars
         var handling = PlayerCarHandling.For(index);
         var controller = BuildChassis(root, model, handling, Tags.PlayerCar);
         root.AddComponent<PlayerCarInput>();
+        WaterWheels.Fit(root, model, controller.Colliders, controller);
         root.AddComponent<PlayerTrigerScrip>().ChaseCamera = chaseCamera;
         var suspension = new List<ISuspension>(4);
         foreach (var wc in controller.Colliders) suspension.Add(new WheelSuspension(wc));

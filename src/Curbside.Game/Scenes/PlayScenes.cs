@@ -5,6 +5,7 @@ using Curbside.Game.Driving;
 using Curbside.Game.Driving.Cameras;
 using Curbside.Game.Driving.Course;
 using Curbside.Game.Driving.Race;
+using Curbside.Game.Driving.Water.Checkpoints;
 using Curbside.Game.Selection;
 using Curbside.Game.Shell;
 using Curbside.Vehicle;
@@ -65,6 +66,7 @@ public static class PlayScenes
         var triggers = new List<PlayerTrigerScrip>(cars.Count);
         foreach (var car in cars) triggers.Add(car.GetComponent<PlayerTrigerScrip>()!);
         BuildLevels(scene, hud, placement, triggers);
+        if (scene.Name is "scene24" or "scene25") TimedRunHud.Build(scene.Name, hud.Canvas.Transform);
     }
 
     /// <summary>
@@ -132,7 +134,7 @@ public static class PlayScenes
             return;
         }
         if (scene.Name == SceneIds.WaterSurferName && SavedKeys.ModeSel.Get() == LevelLists.FreeWater.ModeSel)
-            Variant(levels.Transform, "FreeRide", PlaySceneLevels.DefaultCourse, placement, cars);
+            Variant(levels.Transform, "FreeRide", LevelLists.FreeWater.LevelFile(1), placement, cars);
         if (LevelVariants.Attach(scene, levels, variants) is Water_TowChain towChain)
         {
             towChain.skipbtn = hud.SkipChain;

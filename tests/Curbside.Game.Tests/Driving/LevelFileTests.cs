@@ -57,7 +57,7 @@ public class LevelFileTests
     }
 
     [Theory]
-    [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nramp 1 2", 3, "unknown entry 'ramp'")]
+    [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\ntunnel 1 2", 3, "unknown entry 'tunnel'")]
     [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\ncone 1", 3, "'cone' needs more numbers")]
     [InlineData("start 0 0 yaw 0\ncone 1 x\nfinish 0 -20 3 6 yaw 0", 2, "'x' is not a number")]
     [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nwall 0 0 -2 1", 3, "size above 0")]

@@ -4,6 +4,8 @@ using Curbside.Game.Content;
 using Curbside.Game.Driving.Cars;
 using Curbside.Game.Driving.Race;
 using Curbside.Game.Props;
+using Curbside.Game.Driving.Water;
+using Curbside.Game.Driving.Water.Surface;
 
 namespace Curbside.Game.Driving.Course;
 
@@ -32,13 +34,18 @@ public static class CourseBuilder
         for (int i = 0; i < level.Scenery.Count; i++) BuildScenery(root.Transform, level.Scenery[i], i);
         CourseGuides.Build(level, root.Transform);
         CourseProps.Build(level, root.Transform);
+        WaterCourse.Build(level, root.Transform);
 
         var start = new GameObject("StartPoint", root.Transform).Transform;
         start.LocalPosition = level.Start.Position;
         start.LocalRotation = Yaw(level.Start.Yaw);
 
+        var finish = level.HasFinish
+            ? BuildBay(root.Transform, "Finish", level.Finish, CourseMaterials.BayLine, level.Race != null ? Tags.LevelComplete : Tags.Finish)
+            : WaterCourse.NoFinish(root.Transform);
+        // The player's own bay (a race's rival has one too) carries the finish prop.
+        if (level.HasFinish) finish.Transform.Find("FinishZone")!.GameObject.AddComponent<CollisionWorks>();
         // A race's bays are "levelcomplete" zones: the rival's finish rule looks for that tag.
-        var finish = BuildBay(root.Transform, "Finish", level.Finish, CourseMaterials.BayLine, level.Race != null ? Tags.LevelComplete : Tags.Finish);
         if (level.Race != null) RaceCourse.Build(level, root.Transform);
         GameObject? firstBay = null;
         if (level.FirstBay is { } first)
@@ -66,6 +73,7 @@ public static class CourseBuilder
 
     private static void BuildGround(LevelData level, Transform root)
     {
+        if (level.Water.Sea) { WaterGround.BuildSea(level, root); return; }
         var g = level.Ground;
         // The grass and the pavement ring the lot instead of lying under it: each ground pixel is painted once.
         var paved = g + new Vector2(2 * PavementWidth);
@@ -299,12 +307,6 @@ public static class CourseBuilder
         var trigger = zone.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(bay.Width - 0.4f, 2f, FinishTriggerDepth);
-        if (tag == Tags.Finish)
-        {
-            // The finish prop tells the level manager again once the car has stood 2 s; the zone has no body of
-            // its own to hold still, as a body would make the car's arrival a knock.
-            zone.AddComponent<CollisionWorks>();
-        }
         return go;
     }
 
