@@ -21,6 +21,7 @@ public sealed class AutopilotDriver : Behaviour
     private int _segment;
     private CarController? _car;
     private float _stuck, _backOff;
+    private bool _rode;
 
     protected override void Update()
     {
@@ -60,10 +61,13 @@ public sealed class AutopilotDriver : Behaviour
         var car = _car!;
         var route = _route!;
         var trig = car.GetComponent<PlayerTrigerScrip>();
-        if (trig != null && trig.movingFlag) { Feed(0, 0, 0); return; }
+        if (trig != null && trig.movingFlag) { _rode = true; Feed(0, 0, 0); return; }
 
         var p3 = car.Transform.Position;
         var p = new Vector2(p3.X, p3.Z);
+        // A platform that carried the car sideways left it off the line it was on: pick the route up where it is now.
+        if (_rode) _segment = route.Nearest(p, _segment);
+        _rode = false;
         float t = route.Advance(p, ref _segment);
         float kmh = car.ForwardSpeed * 3.6f;
         float dt = Time.DeltaTime;

@@ -59,6 +59,26 @@ public sealed class AutopilotRoute
         }
     }
 
+    /// <summary>The segment from <paramref name="from"/> on that lies nearest the car, a later one winning a near tie.</summary>
+    public int Nearest(Vector2 car, int from)
+    {
+        int best = from;
+        float bestDistance = float.MaxValue;
+        for (int i = from; i < _points.Count - 1; i++)
+        {
+            var a = _points[i];
+            var ab = _points[i + 1] - a;
+            float t = Math.Clamp(Along(car, i), 0, 1);
+            float d = Vector2.Distance(car, a + ab * t);
+            if (d > bestDistance + NearTie) continue;
+            best = i;
+            bestDistance = MathF.Min(d, bestDistance);
+        }
+        return best;
+    }
+
+    private const float NearTie = 0.5f;
+
     /// <summary>The point <paramref name="lookAhead"/> metres on along the path from the car's place on a segment.</summary>
     public Vector2 Ahead(int segment, float t, float lookAhead)
     {
