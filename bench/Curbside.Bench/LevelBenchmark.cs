@@ -55,7 +55,7 @@ public static class LevelBenchmark
     {
         (string, int, string) best = ("challenging", 20, "challenging-20");
         int most = -1;
-        foreach (var (list, prefix, count) in new[] { ("challenging", "challenging", 20), ("classic", "classic", 15) })
+        foreach (var (list, prefix, count) in new[] { ("challenging", "challenging", 20), ("classic", "classic", 15), ("difficult", "difficult", 15), ("advanced", "advanced", 15) })
             for (int n = 1; n <= count; n++)
             {
                 var name = $"{prefix}-{n:00}";
