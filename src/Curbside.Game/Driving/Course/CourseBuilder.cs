@@ -26,7 +26,7 @@ public static class CourseBuilder
         foreach (var b in level.Barriers) BuildBarrier(root.Transform, b);
         foreach (var c in level.Cones) BuildCone(root.Transform, c);
         for (int i = 0; i < level.ParkedCars.Count; i++) BuildParkedCar(root.Transform, level.ParkedCars[i], i);
-        foreach (var c in level.Coins) BuildCoin(root.Transform, c);
+        foreach (var c in level.Coins) BuildCoin(root.Transform, c, DeckHeight(level.Bridges, c));
         foreach (var p in level.Platforms) BuildPlatform(root.Transform, p);
         foreach (var b in level.Bridges) BuildBridge(root.Transform, b);
         for (int i = 0; i < level.Scenery.Count; i++) BuildScenery(root.Transform, level.Scenery[i], i);
@@ -194,10 +194,10 @@ public static class CourseBuilder
         box.Center = new Vector3(0, box.Size.Y / 2, 0);
     }
 
-    private static void BuildCoin(Transform root, Vector2 at)
+    private static void BuildCoin(Transform root, Vector2 at, float floor)
     {
         var coin = new GameObject("Coin", root) { Tag = Tags.Coin };
-        coin.Transform.LocalPosition = new Vector3(at.X, 1f, at.Y);
+        coin.Transform.LocalPosition = new Vector3(at.X, floor + 1f, at.Y);
         var trigger = coin.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(1.2f, 2f, 1.2f);
@@ -289,6 +289,19 @@ public static class CourseBuilder
             var at = mid + side * (s * (b.Width / 2 + ParapetThickness / 2));
             Block(root, "Parapet", new LevelBox(at.X, at.Y, ParapetThickness, reach, b.Height + ParapetHeight, yaw), CourseMaterials.Concrete, Tags.Collider);
         }
+    }
+
+    /// <summary>The height of the bridge deck under a point, or 0 off every deck: a coin on a raised bridge floats above it.</summary>
+    private static float DeckHeight(List<LevelBridge> bridges, Vector2 p)
+    {
+        foreach (var b in bridges)
+        {
+            var d = b.To - b.From;
+            float t = Vector2.Dot(p - b.From, d) / d.LengthSquared();
+            float across = MathF.Abs(d.X * (p.Y - b.From.Y) - d.Y * (p.X - b.From.X)) / d.Length();
+            if (t >= 0 && t <= 1 && across <= b.Width / 2) return b.Height;
+        }
+        return 0;
     }
 
     private const float RampRun = 8f, ParapetThickness = 0.3f, ParapetHeight = 0.7f, RampThickness = 0.5f;
