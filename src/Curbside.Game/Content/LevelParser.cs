@@ -12,6 +12,7 @@ namespace Curbside.Game.Content;
 /// bridge X1 Z1 X2 Z2 W [H]
 /// tree X Z                 lamp X Z                building X Z W D H [yaw A]
 /// waypoint X Z [slow] [reverse]                    title TEXT...
+/// gate X Z W yaw A         hurdle X Z W yaw A      mines X Z W D [yaw A]   signwall X Z W D [H] [yaw A]   spinner X Z
 /// </code>
 /// </summary>
 public static class LevelParser
@@ -89,9 +90,9 @@ public static class LevelParser
                     var at = reader.Point(1);
                     float length = reader.Size(3);
                     float yaw = reader.Yaw(4);
-                    bool across = reader.Flag(6, "across");
-                    reader.End(across ? 7 : 6);
-                    level.Platforms.Add(new LevelPlatform(at.X, at.Y, length, yaw, across));
+                    bool sideOn = reader.Flag(6, "across");
+                    reader.End(sideOn ? 7 : 6);
+                    level.Platforms.Add(new LevelPlatform(at.X, at.Y, length, yaw, sideOn));
                     break;
                 case "bridge":
                     level.Bridges.Add(reader.Bridge(1));
@@ -102,6 +103,25 @@ public static class LevelParser
                     float width = reader.Size(5);
                     reader.End(6);
                     level.Roads.Add(new LevelRoad(from, to, width));
+                    break;
+                case "gate":
+                case "hurdle":
+                    var across = reader.Point(1);
+                    float span = reader.Size(3);
+                    float way = reader.Yaw(4);
+                    reader.End(6);
+                    level.Props.Add(new LevelProp(words[0] == "gate" ? PropKind.Gate : PropKind.Hurdle, new LevelBox(across.X, across.Y, span, 0.3f, 1f, way)));
+                    break;
+                case "mines":
+                    level.Props.Add(new LevelProp(PropKind.Mines, reader.Box(1, defaultHeight: 0.2f, heightOptional: false)));
+                    break;
+                case "signwall":
+                    level.Props.Add(new LevelProp(PropKind.SignWall, reader.Box(1, defaultHeight: 1.6f, heightOptional: true)));
+                    break;
+                case "spinner":
+                    var hub = reader.Point(1);
+                    reader.End(3);
+                    level.Props.Add(new LevelProp(PropKind.Spinner, new LevelBox(hub.X, hub.Y, 1, 1, 0, 0)));
                     break;
                 case "waypoint":
                     level.Waypoints.Add(reader.Waypoint(1));

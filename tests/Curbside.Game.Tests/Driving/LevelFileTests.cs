@@ -72,6 +72,10 @@ public class LevelFileTests
     [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nbridge 0 0 0 -10 0", 3, "size above 0")]
     [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nbridge 0 0 0 -10 3 1 yaw", 3, "unexpected 'yaw'")]
     [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nplatform 0 -10 12 yaw 180 sideways", 3, "unexpected 'sideways'")]
+    [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\ngate 0 -5 6", 3, "expects 'yaw'")]
+    [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nhurdle 0 -5 0 yaw 0", 3, "size above 0")]
+    [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nmines 0 -5 4", 3, "'mines' needs more numbers")]
+    [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nspinner 1 2 3", 3, "unexpected '3'")]
     [InlineData("start 0 0 yaw 0", 0, "no 'finish' line")]
     [InlineData("finish 0 -20 3 6 yaw 0", 0, "no 'start' line")]
     public void BrokenFile_NamesTheFileAndLine(string text, int line, string problem)
@@ -108,6 +112,11 @@ public class LevelFileTests
             waypoint 0 -8
             waypoint 2 -8 reverse slow
             waypoint 3 -8 reverse
+            gate 0 -4 6 yaw 0
+            hurdle 0 -12 7 yaw 180
+            mines 0 -14 5 3
+            signwall 4 -3 0.5 4 1.2 yaw 90
+            spinner 30 30
             """);
         Assert.Equal("Test lot", level.Title);
         Assert.Equal(new System.Numerics.Vector2(60, 40), level.Ground);
@@ -129,6 +138,13 @@ public class LevelFileTests
         Assert.Equal([false, false, true, true], level.Waypoints.Select(w => w.Reverse));
         Assert.Equal([true, false, true, false], level.Waypoints.Select(w => w.Slow));
         Assert.False(level.FinishReversed);
+        Assert.Equal(
+            [(PropKind.Gate, new LevelBox(0, -4, 6, 0.3f, 1f, 0)), (PropKind.Hurdle, new LevelBox(0, -12, 7, 0.3f, 1f, 180)),
+             (PropKind.Mines, new LevelBox(0, -14, 5, 3, 0.2f, 0)), (PropKind.SignWall, new LevelBox(4, -3, 0.5f, 4, 1.2f, 90)),
+             (PropKind.Spinner, new LevelBox(30, 30, 1, 1, 0, 0))],
+            level.Props.Select(p => (p.Kind, p.Box)));
+        // A warning sign's wall is the prop's own, not one more of the plain walls.
+        Assert.Equal(2, level.Walls.Count);
         Assert.True(LevelParser.Parse("back.level", "start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0 reverse").FinishReversed);
     }
 
