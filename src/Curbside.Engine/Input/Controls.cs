@@ -18,6 +18,12 @@ public static class Controls
         return state.GamepadConnected ? state.PadValue(b.Pad) : 0f;
     }
 
+    /// <summary>True while one of the action's keys is held (the pad left out).</summary>
+    public static bool KeyHeld(InputAction action) => KeyHeld(State, Bindings[action]);
+
+    /// <summary>How far the action's pad control is pressed, 0..1; 0 with no pad.</summary>
+    public static float PadValue(InputAction action) => State.GamepadConnected ? State.PadValue(Bindings[action].Pad) : 0f;
+
     public static bool Held(InputAction action) => Value(action) >= InputState.PressPoint;
 
     /// <summary>True in the frame the action is pressed.</summary>

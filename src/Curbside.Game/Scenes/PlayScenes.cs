@@ -57,6 +57,9 @@ public static class PlayScenes
         shortcuts.Pause = hud.PauseButton;
         shortcuts.Resume = hud.ResumeButton;
         shortcuts.Camera = hud.CameraButton;
+        shortcuts.Settings = hud.Settings.View;
+        shortcuts.GameObject.AddComponent<FocusPause>().Pause = hud.PauseButton;
+        shortcuts.GameObject.AddComponent<StartViewChooser>().CameraButton = hud.CameraButton;
         // The arrows steer while driving; on a panel they move the keyboard focus, and Enter presses.
         KeyboardNavigator.Add(() => !hud.AnyPanelShown);
 
