@@ -13,7 +13,7 @@ public static class GameBootstrap
     public static AutoplayOutcome Outcome { get; set; }
 
     public static GameEngine CreateEngine(IPrefsStore prefs, IPlatform platform, GameSettings? settings = null, int seed = 12345,
-        Func<DateTime>? utcClock = null)
+        Func<DateTime>? utcClock = null, PlayerSettings? player = null)
     {
         // A new engine is a fresh app start: statics that outlive scenes go back to their start values.
         ResetOnAppStartAttribute.ResetAll(typeof(GameBootstrap).Assembly);
@@ -26,6 +26,7 @@ public static class GameBootstrap
             Prefs = prefs,
             Platform = platform,
             Settings = settings,
+            PlayerSettings = player ?? new PlayerSettings(),
             Seed = seed,
             UtcClock = utcClock ?? EngineServices.SystemUtcClock,
         });

@@ -106,7 +106,7 @@ public static class CommandLineParser
                 case "--window":
                     if (!NextValue(out value) || !TryWindow(value, out int w, out int h))
                         return Fail(out error, $"--window needs WIDTHxHEIGHT between {MinWindowSide} and {MaxWindowSide}, for example 1280x720, not '{Shown(value)}'.");
-                    options = options with { WindowWidth = w, WindowHeight = h };
+                    options = options with { WindowWidth = w, WindowHeight = h, WindowSet = true };
                     break;
                 default:
                     return Fail(out error, arg.StartsWith('-') ? $"Unknown option '{arg}'." : $"Unexpected argument '{arg}'.");

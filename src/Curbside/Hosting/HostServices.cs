@@ -26,13 +26,37 @@ internal sealed class HostServices : IDisposable
         else Log.Warning($"The log file {Paths.LogFile} cannot be written ({file.OpenError}); logging to stderr only.");
         Prefs = new SqlitePrefsStore(Paths.DataDir);
         Settings = SettingsLoader.Load(Paths);
+        // The autopilot drives through the default bindings and feel; a run it makes leaves the player's file alone.
+        _autoplay = options.Launch.Autoplay;
+        if (_autoplay) Player = new PlayerSettings();
+        else
+        {
+            Player = PlayerSettingsFile.Load(Paths.PlayerSettingsFile);
+            Player.Changed += () => _playerDirty = true;
+        }
         _platform = new DesktopPlatform(options.Offline);
     }
+
+    private bool _playerDirty;
+    private readonly bool _autoplay;
 
     public DataPaths Paths { get; }
     public IPrefsStore Prefs { get; }
     public IPlatform Platform => _platform;
     public GameSettings Settings { get; }
+    /// <summary>The player's settings from the config folder, saved again when they change.</summary>
+    public PlayerSettings Player { get; }
+
+    /// <summary>Marks the player's settings for saving without applying anything (the window moved or was resized).</summary>
+    public void PlayerSettingsMoved() => _playerDirty = !_autoplay;
+
+    /// <summary>Writes the player's settings when something changed since the last write.</summary>
+    public void SavePlayerSettings()
+    {
+        if (!_playerDirty) return;
+        _playerDirty = false;
+        PlayerSettingsFile.Save(Player, Paths.PlayerSettingsFile);
+    }
     /// <summary>The game asked the platform to quit.</summary>
     public bool QuitRequested => _platform.QuitRequested;
 
@@ -49,6 +73,7 @@ internal sealed class HostServices : IDisposable
 
     public void Dispose()
     {
+        SavePlayerSettings();
         _analytics?.Dispose();
         Prefs.Dispose();
         foreach (var sink in _sinks)
