@@ -49,6 +49,7 @@ public static class SelectionScene
         ui.Plain(Widgets.Button(card.Transform, "PromoCloseButton", "Close", lv.CanclePopUp, Palette.Neutral)).Place(0.5f, 1f, 130, -64, 220, 64);
         BindEscape(lv);
         KeyboardNavigator.Add();
+        LockNotice.Add();
         lv.mode_Pnl.AddComponent<lvlselectionbanner>();
         AdObjects.AddBanner();
         // The promo waits for a return from a race; the screen then keeps it up on every third return.
@@ -267,10 +268,10 @@ public static class SelectionScene
                     var marker = Widgets.Badge(button.Transform, "Marker", "NEXT", Palette.Good).Place(0.5f, 0f, 0, -4, 70, 24);
                     marker.GameObject.SetActive(false);
                     missions.buttons.Add(button.GameObject);
-                    missions.unlockmissions.Add(Widgets.LockOverlay(grid.Transform, $"{list.Id}Lock{level}").Place(0.5f, 0.5f, x, y, ButtonW, buttonH).GameObject);
+                    missions.unlockmissions.Add(LockCover.Attach(Widgets.LockOverlay(grid.Transform, $"{list.Id}Lock{level}"), level).Place(0.5f, 0.5f, x, y, ButtonW, buttonH).GameObject);
                 }
                 else if (locks != null && level >= 2)
-                    locks.Add(Widgets.LockOverlay(grid.Transform, $"{list.Id}Lock{level}").Place(0.5f, 0.5f, x, y, ButtonW, buttonH).GameObject);
+                    locks.Add(LockCover.Attach(Widgets.LockOverlay(grid.Transform, $"{list.Id}Lock{level}"), level).Place(0.5f, 0.5f, x, y, ButtonW, buttonH).GameObject);
             }
             Plain(Widgets.Button(panel.Transform, list.Id + "BackButton", "Back", lv.backLvltotype2, Palette.Neutral)).Place(0f, 0f, 32, 28, 180, 60);
             if (list != LevelLists.CityPark)
