@@ -9,10 +9,13 @@ namespace Curbside.Game.Driving;
 public sealed class FocusPause : Behaviour
 {
     public UiButton? Pause;
+    /// <summary>True while a panel (pause, fail, completion, controls) is up: the level is not being driven then.</summary>
+    public Func<bool>? PanelShown;
 
     protected override void OnApplicationFocus(bool focused)
     {
-        if (focused || Pause == null || !Pause.IsActiveAndEnabled) return;
+        // The pause button flips the pause, so it is pressed only while the level really runs.
+        if (focused || Pause == null || !Pause.IsActiveAndEnabled || PanelShown?.Invoke() == true) return;
         Log.Info("The level pauses while the window is in the background.");
         Pause.Click();
     }

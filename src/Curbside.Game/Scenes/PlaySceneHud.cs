@@ -75,13 +75,13 @@ internal static class PlaySceneHud
         skipChain.GameObject.SetActive(false);
 
         var panels = Widgets.Canvas("PanelCanvas", sortOrder: 5).Transform;
-        var pause = Panel(panels, "PausePanel", "Paused", 290);
+        var pause = Panel(panels, "PausePanel", "Paused", 220);
         Row(pause, ("ResumeButton", "Resume", gm.resume), ("PauseRestart", "Restart", gm.restart),
             ("PauseHome", "Home", gm.mainmenu));
         GameObject? settingsRoot = null;
         var settings = SettingsPanel.Build(panels, "SettingsPanel", () => settingsRoot!.SetActive(false));
         settingsRoot = settings.Root;
-        Widgets.Button(Card(pause), "PauseSettings", "Settings", () => settings.Root.SetActive(true), Palette.Neutral, 24).Place(0.5f, 0, 0, 100, 240, 56);
+        Widgets.Button(Card(pause), "PauseSettings", "Settings", () => settings.Root.SetActive(true), Palette.Neutral, 22).Place(1, 0, -16, 16, 140, 48);
         var fail = Panel(panels, "FailPanel", "Level Failed", 270);
         Card(fail).GameObject.GetComponent<UiImage>()!.Outline = Palette.Bad;
         Widgets.Label(Card(fail), "FailHint", "Too many knocks: the car gave up.", 24, color: Palette.TextDim).Place(0.5f, 0, 0, 94, 560, 40);

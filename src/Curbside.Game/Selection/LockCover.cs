@@ -12,7 +12,10 @@ public sealed class LockCover : Behaviour
     {
         var lockCover = cover.GameObject.AddComponent<LockCover>();
         lockCover.Hint = HintFor(level);
-        cover.GameObject.AddComponent<UiButton>().Clicked += lockCover.Pressed;
+        var button = cover.GameObject.AddComponent<UiButton>();
+        // The keyboard passes locked levels by, as it always did; the pointer gets the reason.
+        button.KeyboardReachable = false;
+        button.Clicked += lockCover.Pressed;
         return cover;
     }
 

@@ -160,7 +160,7 @@ public sealed class KeyboardNavigator : Behaviour
     }
 
     private static bool Reachable(GameEngine engine, UiButton button) =>
-        button.IsActiveAndEnabled && button.Interactable && engine.Ui.HitTest(engine, Centre(button), out _) == button;
+        button.IsActiveAndEnabled && button.Interactable && button.KeyboardReachable && engine.Ui.HitTest(engine, Centre(button), out _) == button;
 
     private static Vector2 Centre(UiButton button) => button.GetComponent<UiRect>()!.ScreenRect.Center;
 

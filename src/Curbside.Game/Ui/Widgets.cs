@@ -206,7 +206,7 @@ public static class Widgets
     {
         var pill = Panel(parent, name, color, 12);
         pill.RaycastTarget = false;
-        var label = Label(pill.Transform, "Text", text, 16);
+        var label = Label(pill.Transform, "Text", text, 18);
         label.Shadow = false;
         return pill;
     }
