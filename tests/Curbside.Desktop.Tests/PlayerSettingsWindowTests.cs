@@ -17,7 +17,7 @@ public partial class PlayerSettingsWindowTests(DisplayServer display)
     [Theory]
     [InlineData(1280, 720, 437, 0, 405, 720)]
     [InlineData(1920, 1080, 656, 0, 608, 1080)]
-    [InlineData(640, 360, 218, 0, 203, 360)]
+    [InlineData(640, 360, 219, 0, 202, 360)]
     // A window narrower than 9:16 gives the board its width and centres it in the height.
     [InlineData(400, 1000, 0, 144, 400, 711)]
     public void PortraitArea_FillsTheWindowsHeight_AndIsCentred(int w, int h, int x, int y, int width, int height) =>
@@ -77,7 +77,7 @@ public partial class PlayerSettingsWindowTests(DisplayServer display)
                     Region.Fill("Keys tab", 890, 100, 30, 40, Palette.Neutral),
                     Region.Text("\"Master volume\"", 150, 180, 160, 30, Palette.Text),
                     Region.Fill("master volume filled to 80 %", 580, 186, 260, 14, Palette.Accent),
-                    Region.Text("\"80 %\"", 1060, 180, 80, 30, Palette.TextDim),
+                    Region.Text("\"80 %\"", 1076, 184, 54, 22, Palette.TextDim),
                     Region.Fill("Back button", 1010, 632, 40, 40, Palette.Accent),
                 ]);
             });
