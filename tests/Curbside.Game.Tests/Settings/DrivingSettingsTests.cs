@@ -71,6 +71,17 @@ public class DrivingSettingsTests
     }
 
     [Fact]
+    public void OnScreenControls_StayHidden_WhenTheMouseOnlyWorksThePausePanel()
+    {
+        using var game = Driving();
+        game.Drive(Key.W, 0.2f).Step();
+        game.AssertHidden("GasPedal");
+        Tap(game, Key.Escape);
+        game.Press("PauseSettings").Press("SettingsBackButton").Press("ResumeButton").Step();
+        game.AssertHidden("GasPedal");
+    }
+
+    [Fact]
     public void LosingTheFocus_PausesTheLevel_AndComingBackKeepsThePause()
     {
         using var game = Driving();
