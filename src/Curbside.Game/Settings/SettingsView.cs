@@ -61,8 +61,9 @@ public sealed class SettingsView : Behaviour
     /// <summary>The sound switch; sound switched on (or on over a master volume of nothing) brings the volume back too.</summary>
     public void SoundSwitch()
     {
-        if (SoundOff?.Invoke() == false && Player.MasterVolume <= 0f) Player.MasterVolume = PlayerSettings.DefaultMasterVolume;
-        else ToggleSound?.Invoke();
+        // On over a master volume of nothing reads as off, so the press turns the volume up rather than pausing.
+        bool silentlyOn = SoundOff?.Invoke() == false && Player.MasterVolume <= 0f;
+        if (!silentlyOn) ToggleSound?.Invoke();
         if (SoundOff?.Invoke() == false && Player.MasterVolume <= 0f) Player.MasterVolume = PlayerSettings.DefaultMasterVolume;
         Changed();
     }

@@ -16,6 +16,11 @@ internal sealed class HostServices : IDisposable
     private readonly List<ILogSink> _sinks = new();
     private readonly DesktopPlatform _platform;
     private JsonLinesAnalytics? _analytics;
+    // A slider dragged across changes the settings every frame; the file is written at most once a second.
+    private const long SaveGapMs = 1000;
+    private readonly bool _autoplay;
+    private bool _playerDirty;
+    private long _savedAt;
 
     private HostServices(HostOptions options)
     {
@@ -37,9 +42,6 @@ internal sealed class HostServices : IDisposable
         _platform = new DesktopPlatform(options.Offline);
     }
 
-    private bool _playerDirty;
-    private readonly bool _autoplay;
-
     public DataPaths Paths { get; }
     public IPrefsStore Prefs { get; }
     public IPlatform Platform => _platform;
@@ -50,11 +52,13 @@ internal sealed class HostServices : IDisposable
     /// <summary>Marks the player's settings for saving without applying anything (the window moved or was resized).</summary>
     public void PlayerSettingsMoved() => _playerDirty = !_autoplay;
 
-    /// <summary>Writes the player's settings when something changed since the last write.</summary>
-    public void SavePlayerSettings()
+    /// <summary>Writes the player's settings when something changed since the last write (<paramref name="now"/>: whatever the gap).</summary>
+    public void SavePlayerSettings(bool now = false)
     {
-        if (!_playerDirty) return;
+        long tick = Environment.TickCount64;
+        if (!_playerDirty || (!now && tick - _savedAt < SaveGapMs)) return;
         _playerDirty = false;
+        _savedAt = tick;
         PlayerSettingsFile.Save(Player, Paths.PlayerSettingsFile);
     }
     /// <summary>The game asked the platform to quit.</summary>
@@ -73,7 +77,7 @@ internal sealed class HostServices : IDisposable
 
     public void Dispose()
     {
-        SavePlayerSettings();
+        SavePlayerSettings(now: true);
         _analytics?.Dispose();
         Prefs.Dispose();
         foreach (var sink in _sinks)
