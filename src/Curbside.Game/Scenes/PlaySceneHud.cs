@@ -3,6 +3,7 @@ using Curbside.Engine;
 using Curbside.Game.Analytics;
 using Curbside.Game.Driving;
 using Curbside.Game.Garage;
+using Curbside.Game.Settings;
 using Curbside.Game.Selection;
 using Curbside.Game.Shell;
 using Curbside.Game.Ui;
@@ -77,6 +78,10 @@ internal static class PlaySceneHud
         var pause = Panel(panels, "PausePanel", "Paused", 220);
         Row(pause, ("ResumeButton", "Resume", gm.resume), ("PauseRestart", "Restart", gm.restart),
             ("PauseHome", "Home", gm.mainmenu));
+        GameObject? settingsRoot = null;
+        var settings = SettingsPanel.Build(panels, "SettingsPanel", () => settingsRoot!.SetActive(false));
+        settingsRoot = settings.Root;
+        Widgets.Button(Card(pause), "PauseSettings", "Settings", () => settings.Root.SetActive(true), Palette.Neutral, 22).Place(1, 0, -16, 16, 140, 48);
         var fail = Panel(panels, "FailPanel", "Level Failed", 270);
         Card(fail).GameObject.GetComponent<UiImage>()!.Outline = Palette.Bad;
         Widgets.Label(Card(fail), "FailHint", "Too many knocks: the car gave up.", 24, color: Palette.TextDim).Place(0.5f, 0, 0, 94, 560, 40);
@@ -95,14 +100,19 @@ internal static class PlaySceneHud
             Coins = coins, PausePanel = pause, FailPanel = fail, CompletePanel = complete,
             CompleteCoins = completeCoins, ControlPanel = controls, LoadingOverlay = loading.GameObject,
             SkipIntro = skip.GameObject, SkipChain = skipChain.GameObject, Objective = objective.GameObject,
+            Settings = settings,
             CameraButton = camButton, PauseButton = pauseButton, ResumeButton = Card(pause).Find("ResumeButton")!.GameObject.GetComponent<UiButton>()!,
         };
     }
 
     private static GameObject BuildControls(Transform h)
     {
-        var root = new GameObject("controllers", h);
+        var controllers = new GameObject("controllers", h);
+        controllers.AddComponent<UiRect>().Stretch();
+        // The setting hides this layer; the level shows and hides the controllers above it.
+        var root = new GameObject("OnScreenLayer", controllers.Transform);
         root.AddComponent<UiRect>().Stretch();
+        controllers.AddComponent<OnScreenControlsView>().Layer = root;
         // The pedals wear the colours a driver expects, so a glance finds the right one.
         Pedal(root.Transform, "GasPedal", "Gas", PedalKind.Gas, 1, 1, -24, -24, 130, 180, Palette.Good.WithAlpha(0.78f), Palette.Text);
         Pedal(root.Transform, "BrakePedal", "Brake", PedalKind.Brake, 1, 1, -170, -24, 130, 130, Palette.Bad.WithAlpha(0.78f), Palette.Text);
@@ -129,7 +139,7 @@ internal static class PlaySceneHud
         view.Wheel = wheelGroup;
         view.Buttons = buttonGroup;
         view.Tilt = tiltGroup;
-        return root;
+        return controllers;
     }
 
     private static readonly Color Steer = Color.Rgb(255, 255, 255, 150);

@@ -60,6 +60,11 @@ public static class PlayScenes
         shortcuts.Pause = hud.PauseButton;
         shortcuts.Resume = hud.ResumeButton;
         shortcuts.Camera = hud.CameraButton;
+        shortcuts.Settings = hud.Settings.View;
+        var focusPause = shortcuts.GameObject.AddComponent<FocusPause>();
+        focusPause.Pause = hud.PauseButton;
+        focusPause.PanelShown = () => hud.AnyPanelShown;
+        shortcuts.GameObject.AddComponent<StartViewChooser>().CameraButton = hud.CameraButton;
         // The arrows steer while driving; on a panel they move the keyboard focus, and Enter presses.
         KeyboardNavigator.Add(() => !hud.AnyPanelShown);
 
