@@ -58,6 +58,8 @@ public static class PlayScenes
         shortcuts.Pause = hud.PauseButton;
         shortcuts.Resume = hud.ResumeButton;
         shortcuts.Camera = hud.CameraButton;
+        shortcuts.Manager = gm;
+        shortcuts.CompletePanel = hud.CompletePanel;
         // The arrows steer while driving; on a panel they move the keyboard focus, and Enter presses.
         KeyboardNavigator.Add(() => !hud.AnyPanelShown);
 
