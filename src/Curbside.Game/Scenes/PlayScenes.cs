@@ -37,6 +37,7 @@ public static class PlayScenes
 
         var cams = PlaySceneCameras.Build();
         var cars = PlaySceneCars.Build(cams.Chase);
+        PlaySceneSensors.Build(scene, cars);
 
         var placement = new GameObject("PlayerPosition").AddComponent<PlayerPosition>();
         placement.SetCars(cars);
