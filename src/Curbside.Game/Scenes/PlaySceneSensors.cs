@@ -5,10 +5,19 @@ using Curbside.Game.Ui;
 
 namespace Curbside.Game.Scenes;
 
-/// <summary>Fits parking sensors to every player car of a parking scene, with their beeps and the HUD's little car.</summary>
+/// <summary>
+/// Fits every player car of a parking scene with its parking aids: sensors with their beeps and the HUD's little
+/// car, and the guide lines shown while backing.
+/// </summary>
 internal static class PlaySceneSensors
 {
     private static readonly AudioClip Tone = new("sensor-tone", SoundKind.Beep, 1f, 1.25f);
+    private static readonly Material GuideLine = new(Color.Rgb(255, 214, 60, 220)) { Unlit = true };
+    private static readonly Material[] GuideBars =
+    [
+        new(Color.Rgb(90, 230, 120, 220)) { Unlit = true }, new(Color.Rgb(255, 214, 60, 220)) { Unlit = true },
+        new(Color.Rgb(240, 80, 60, 220)) { Unlit = true },
+    ];
 
     public static void Build(SceneContext scene, List<GameObject> cars)
     {
@@ -39,6 +48,23 @@ internal static class PlaySceneSensors
             sensors.Tone = Source(car, "SensorTone", Tone, loop: true);
             sensors.Panel = panel.GameObject;
             sensors.Marks = marks;
+            AddGuide(car);
+        }
+    }
+
+    private static void AddGuide(GameObject car)
+    {
+        var guide = car.AddComponent<ReverseGuide>();
+        guide.Car = car.GetComponent<Curbside.Vehicle.CarController>();
+        // The strips lie in the world, not under the car, so the car's own turning does not carry them.
+        var root = new GameObject(car.Name + "ReverseGuide");
+        root.SetActive(false);
+        guide.Root = root;
+        guide.Strips = new GameObject[2 * ReverseGuide.Steps + 3];
+        for (int i = 0; i < guide.Strips.Length; i++)
+        {
+            var look = i < 2 * ReverseGuide.Steps ? GuideLine : GuideBars[i - 2 * ReverseGuide.Steps];
+            guide.Strips[i] = Primitive.Create(root.Transform, "GuideLine", PrimitiveMesh.Plane, look, Vector3.Zero, Vector3.One);
         }
     }
 
