@@ -166,7 +166,7 @@ internal static class PlaySceneHud
     private static GameObject CompletePanel(Transform panels, GameManager gm, SceneContext scene, out UiText coins)
     {
         var veil = Widgets.Panel(panels, "CompletePanel", Palette.Backdrop.WithAlpha(0.2f), 0);
-        var card = Widgets.Panel(veil.Transform, "Card", Palette.Panel.WithAlpha(1f), 24).Place(0.5f, 1, 0, -20, 720, 246);
+        var card = Widgets.Panel(veil.Transform, "Card", Palette.Panel.WithAlpha(1f), 24).Place(0.5f, 1, 0, -20, 720, 284);
         card.Outline = Palette.Accent;
         var c = card.Transform;
         Widgets.Label(c, "Title", "Level Complete", 42, color: Palette.Accent).Place(0.5f, 0, 0, 14, 440, 54).Shadow = true;

@@ -68,7 +68,7 @@ internal static class PlaySceneLevels
     }
 
     /// <summary>The list being played in a shared scene: the open list where several share it.</summary>
-    private static LevelList? ListOf(SceneContext scene)
+    internal static LevelList? ListOf(SceneContext scene)
     {
         int modeSel = SavedKeys.ModeSel.Get();
         bool shared = scene.Name is "scene21" or "scene24";

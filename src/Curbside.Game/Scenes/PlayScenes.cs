@@ -54,6 +54,7 @@ public static class PlayScenes
         UnlockSteps.AttachFor(scene, hud.CompletePanel);
 
         PlaySceneProps.Build();
+        BuildParkReport(scene, hud);
         BuildCameraButton(scene, cams, hud.CameraButton);
         var shortcuts = new GameObject("Shortcuts").AddComponent<DrivingShortcuts>();
         shortcuts.Pause = hud.PauseButton;
@@ -87,6 +88,20 @@ public static class PlayScenes
         var five = scene.Name == GameManager.RaceScene ? holder.AddComponent<camevents3>() : holder.AddComponent<camevents2>();
         five.Cams = [.. cams.Views, .. cams.ExtraViews];
         button.Clicked += five.NextCam;
+    }
+
+    /// <summary>The park score line under the completion card's reward, for the list and level being played.</summary>
+    private static void BuildParkReport(SceneContext scene, PlayHud hud)
+    {
+        var report = new GameObject("ParkReport").AddComponent<ParkReport>();
+        var list = PlaySceneLevels.Single(scene.BuildIndex) != null ? LevelLists.Challenging : PlaySceneLevels.ListOf(scene);
+        report.ListId = list?.Id ?? "";
+        report.Level = PlaySceneLevels.LevelNumber(scene);
+        report.Panel = hud.CompletePanel;
+        report.Hud = hud.Canvas;
+        var card = hud.CompletePanel.Transform.Find("Card")!;
+        report.Label = Widgets.Label(card, "ParkScoreText", "", 22, TextAlign.Center, Palette.Text).Place(0.5f, 0, 0, 160, 690, 32);
+        report.Label.Rich = true;
     }
 
     private static void Wire(GameManager gm, PlayHud hud, PlaySceneCameras cams, List<GameObject> cars, AudioSource coinSound)
