@@ -5,7 +5,7 @@ public static class ControlNames
 {
     private static readonly string[] Actions =
     [
-        "Accelerate", "Brake / reverse", "Steer left", "Steer right", "Handbrake", "Change camera", "Pause",
+        "Accelerate", "Brake / reverse", "Steer left", "Steer right", "Handbrake", "Change camera", "Pause", "Retry level",
         "Menu up", "Menu down", "Menu left", "Menu right", "Confirm", "Back",
         "Undo move", "Hint", "Restart board",
     ];

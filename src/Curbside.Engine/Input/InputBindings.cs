@@ -26,6 +26,7 @@ public sealed class InputBindings
         InputAction.ChangeCamera => new(Key.C, Key.None, PadControl.Select),
         // Escape pauses too, whatever is bound here.
         InputAction.Pause => new(Key.P, Key.None, PadControl.Start),
+        InputAction.RetryLevel => new(Key.R, Key.None, PadControl.North),
         InputAction.MenuUp => new(Key.Up, Key.None, PadControl.DpadUp),
         InputAction.MenuDown => new(Key.Down, Key.None, PadControl.DpadDown),
         InputAction.MenuLeft => new(Key.Left, Key.None, PadControl.DpadLeft),
@@ -42,7 +43,7 @@ public sealed class InputBindings
 
     public static ActionGroup GroupOf(InputAction action) => action switch
     {
-        <= InputAction.Pause => ActionGroup.Driving,
+        <= InputAction.RetryLevel => ActionGroup.Driving,
         <= InputAction.Back => ActionGroup.Menu,
         _ => ActionGroup.Puzzle,
     };

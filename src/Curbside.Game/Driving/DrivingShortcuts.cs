@@ -4,13 +4,19 @@ namespace Curbside.Game.Driving;
 
 /// <summary>
 /// Desktop shortcuts of a level, through the player's bindings: Escape, P or the pad's Start pause and resume,
-/// C or Select changes the view. They press the same on-screen buttons a player would, so they work only while those are shown.
+/// C or Select changes the view, R or the pad's Y retries the level at once, while driving or paused. The first two
+/// press the same on-screen buttons a player would, so they work only while those are shown.
 /// </summary>
 public sealed class DrivingShortcuts : Behaviour
 {
     public UiButton? Pause, Resume, Camera;
     /// <summary>The settings panel opened from the pause panel: Escape closes it before it resumes.</summary>
     public Settings.SettingsView? Settings;
+    public GameManager? Manager;
+    /// <summary>Once the level is won, R no longer throws the win away.</summary>
+    public GameObject? CompletePanel;
+
+    private bool _retrying;
 
     protected override void Update()
     {
@@ -25,5 +31,10 @@ public sealed class DrivingShortcuts : Behaviour
             else Pause?.Click();
         }
         if (Controls.Pressed(InputAction.ChangeCamera)) Camera?.Click();
+        if (Controls.Pressed(InputAction.RetryLevel) && !_retrying && CompletePanel?.ActiveInHierarchy != true && Manager != null)
+        {
+            _retrying = true;
+            Manager.restart();
+        }
     }
 }

@@ -57,11 +57,14 @@ internal static class PlaySceneHud
         var camButton = Widgets.Button(h, "CameraButton", "Cam", null, Palette.PanelLight, 20).Place(1, 0, -92, 16, 64, 64);
         Widgets.Button(h, "ControlButton", "Ctrl", gm.ChangeControl, Palette.PanelLight, 20).Place(1, 0, -168, 16, 64, 64);
 
-        var gauge = Widgets.Panel(h, "Speedometer", Palette.Panel.WithAlpha(0.6f), 14).Place(0.5f, 1, 0, -16, 150, 56);
+        var gauge = Widgets.Panel(h, "Speedometer", Palette.Panel.WithAlpha(0.6f), 14).Place(0.5f, 1, 0, -16, 190, 56);
         gauge.RaycastTarget = false;
-        var speed = Widgets.Label(gauge.Transform, "SpeedValue", "0", 30, TextAlign.Right).Place(0, 0.5f, 8, 0, 70, 50);
+        var gear = Widgets.Label(gauge.Transform, "GearValue", SpeedReadout.Neutral, 26, TextAlign.Center, Palette.Accent).Place(0, 0.5f, 6, 0, 36, 50);
+        var speed = Widgets.Label(gauge.Transform, "SpeedValue", "0", 30, TextAlign.Right).Place(0, 0.5f, 44, 0, 70, 50);
         Widgets.Label(gauge.Transform, "SpeedUnit", "km/h", 20, TextAlign.Left, Palette.TextDim).Place(1, 0.5f, -8, 2, 60, 50);
-        gauge.GameObject.AddComponent<SpeedReadout>().Label = speed;
+        var readout = gauge.GameObject.AddComponent<SpeedReadout>();
+        readout.Label = speed;
+        readout.Gear = gear;
 
         var controllers = BuildControls(h);
 
@@ -173,7 +176,7 @@ internal static class PlaySceneHud
     private static GameObject CompletePanel(Transform panels, GameManager gm, SceneContext scene, out UiText coins)
     {
         var veil = Widgets.Panel(panels, "CompletePanel", Palette.Backdrop.WithAlpha(0.2f), 0);
-        var card = Widgets.Panel(veil.Transform, "Card", Palette.Panel.WithAlpha(1f), 24).Place(0.5f, 1, 0, -20, 720, 246);
+        var card = Widgets.Panel(veil.Transform, "Card", Palette.Panel.WithAlpha(1f), 24).Place(0.5f, 1, 0, -20, 720, 284);
         card.Outline = Palette.Accent;
         var c = card.Transform;
         Widgets.Label(c, "Title", "Level Complete", 42, color: Palette.Accent).Place(0.5f, 0, 0, 14, 440, 54).Shadow = true;
