@@ -97,16 +97,17 @@ public static class SettingsPanel
         note.Align = TextAlign.Left;
     }
 
-    /// <summary>Two columns of actions, each with its two keys and its pad control; a press waits for the new one.</summary>
+    /// <summary>Two columns of actions (driving; menu and puzzle), each with its two keys and its pad control; a press waits for the new one.</summary>
     private static UiText[][] BindingRows(Transform page, SettingsView view)
     {
         var captions = new UiText[(int)InputAction.Count][];
         int left = 0, right = 0;
         for (var a = (InputAction)0; a < InputAction.Count; a++)
         {
-            bool menu = InputBindings.GroupOf(a) == ActionGroup.Menu;
-            float x = menu ? 620 : 30;
-            int row = menu ? right++ : left++;
+            // Driving on the left; the menu's and the puzzle's on the right.
+            bool driving = InputBindings.GroupOf(a) == ActionGroup.Driving;
+            float x = driving ? 30 : 620;
+            int row = driving ? left++ : right++;
             float y = 176 + row * BindRow;
             Widgets.Label(page, a + "Label", ControlNames.Of(a), 20, TextAlign.Left).Place(0, 0, x, y, 190, 38);
             captions[(int)a] = new UiText[SettingsView.PadSlot + 1];

@@ -24,7 +24,8 @@ public partial class SceneBuilderImportTests
             if (IsBuilder(relative))
                 foreach (Match m in TypeDeclaration().Matches(GameSource.WithoutComments(text))) builderTypes.Add(m.Groups[1].Value);
         Assert.NotEmpty(builderTypes);
-        var uses = new Regex(@"\b(?:" + string.Join("|", builderTypes) + @")\b");
+        // A member of the same name (car.Colliders) is not the builder type.
+        var uses = new Regex(@"(?<![.\w])(?:" + string.Join("|", builderTypes) + @")\b");
 
         var offenders = new List<string>();
         foreach (var (relative, text) in files)
