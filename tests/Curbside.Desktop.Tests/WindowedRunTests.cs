@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Curbside.Desktop.Tests.Support;
 
 namespace Curbside.Desktop.Tests;
@@ -18,7 +20,12 @@ public class WindowedRunTests(DisplayServer display)
         {
             var result = GameProcess.Run(["--scene", "Showcase", "--quit-after", "3", "--screenshot", shot], Env);
             Assert.True(result.ExitCode == 0, result.ToString());
-            Assert.Matches(@"fps\.median: \d+(\.\d)? fps", result.Stdout);
+            var fps = Regex.Match(result.Stdout, @"fps\.median: (\d+(\.\d)?) fps");
+            var work = Regex.Match(result.Stdout, @"frame\.work_us: (\d+) us");
+            Assert.True(fps.Success && work.Success, result.Stdout);
+            // The frame's own work is a part of each frame, so its median cannot pass the median frame's length.
+            double frameMicroseconds = 1e6 / double.Parse(fps.Groups[1].Value, CultureInfo.InvariantCulture);
+            Assert.InRange(double.Parse(work.Groups[1].Value, CultureInfo.InvariantCulture), 1, frameMicroseconds * 1.02);
             // The allocation figure is reported for the benchmark's readers; its goal is not a test's to judge.
             Assert.Matches(@"alloc\.bytes_per_frame: \d+ B", result.Stdout);
             // Without a sound card the game says so once; ALSA's own complaints stay out of the way.

@@ -22,7 +22,6 @@ internal static class WindowedHost
         {
             SetWindowMinSize(320, 240);
             SetExitKey(KeyboardKey.Null);
-            SetTargetFPS(60);
             if (options.Fullscreen) ToggleBorderlessWindowed();
             using var renderer = new Renderer();
             using var audio = new AudioPlayer();
@@ -42,6 +41,7 @@ internal static class WindowedHost
         var monkey = MonkeyRun.For(options, engine);
         var monitor = new RunMonitor(options, monkey);
         var stats = new FrameStats();
+        var cap = new FrameCap(60);
         // The window opens landscape; a scene that asked for portrait while it was built turns it on the first frame.
         var window = new WindowShape(options, ScreenOrientation.Landscape);
         bool focused = true, minimised = false;
@@ -86,6 +86,7 @@ internal static class WindowedHost
             EndDrawing();
             // The last frame saves the screenshot and says so; it is left out of the figures.
             if (end == null) stats.EndFrame(GetFrameTime());
+            cap.Wait();
 
             if (end is { } done) return Finish(done);
         }
