@@ -170,6 +170,39 @@ public class WindowedRunTests(DisplayServer display)
         Assert.Contains("level complete", result.Stdout);
     }
 
+    [DisplayFact]
+    public void PlayScene_SeatsTheCarOnASoftShadow()
+    {
+        string shot = Path.Combine(Path.GetTempPath(), $"curbside-shadow-{Guid.NewGuid():N}.png");
+        try
+        {
+            // The chase camera looks at car 01 from behind: its rear bumper ends near y 480, the lot lies round it.
+            var result = GameProcess.Run(["--play", "classic:1", "--car", "1", "--quit-after", "4", "--screenshot", shot], Env);
+            Assert.True(result.ExitCode == 0, result.ToString());
+            var png = Png.Read(shot);
+            double behind = Brightness(png, 580, 488, 700, 502), aside = Brightness(png, 420, 488, 500, 502);
+            Assert.True(behind < aside * 0.85, $"The ground behind the car ({behind:0}) is not darker than the lot beside it ({aside:0}).");
+            // Soft: the blot fades out, so further back the ground is lighter than at the bumper.
+            Assert.True(Brightness(png, 580, 506, 700, 514) > behind, "The shadow has no soft edge.");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    private static double Brightness(Png png, int x0, int y0, int x1, int y1)
+    {
+        double sum = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                var (r, g, b) = png[x, y];
+                sum += (r + g + b) / 3.0;
+            }
+        return sum / ((x1 - x0) * (y1 - y0));
+    }
+
     [Fact]
     public void DeadDisplay_FailsWithAClearMessage_NotACrash()
     {

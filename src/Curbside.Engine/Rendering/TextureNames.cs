@@ -19,4 +19,6 @@ public static class TextureNames
     public const string Facade = "facade";
     /// <summary>Square paving slabs, for pavements and docks.</summary>
     public const string Paving = "paving";
+    /// <summary>A black blot, solid in the middle and fading out to clear at the edges, for shadows on the ground.</summary>
+    public const string SoftShadow = "shadow";
 }

@@ -54,6 +54,8 @@ public static class CarModels
         // A slightly narrower, lower slab under the body reads as the sill and keeps the body off the wheels.
         Primitive.Create(body.Transform.Parent!, "Sill", PrimitiveMesh.Cube, dark, new Vector3(0, bodyBottom + 0.06f, 0), new Vector3(s.Width - 0.12f, 0.12f, s.Length - 0.9f));
 
+        // The blot reaches a little past the body, darkest between the wheels where the car shuts out the sky.
+        Primitive.Shadow(root.Transform, Vector2.Zero, s.Width + 1f, s.Length + 1.1f);
         BuildCabin(root.Transform, s, bodyTop, paint, glass);
         BuildBumpers(root.Transform, s, bodyBottom, dark);
         var (heads, brakes) = BuildLights(root.Transform, s, bodyBottom, bodyTop);
