@@ -68,6 +68,8 @@ internal static class PlaySceneCars
         var lights = root.AddComponent<BrakeLightView>();
         lights.Car = controller;
         lights.Lamps = model.BrakeLights;
+        lights.ReverseLamps = model.ReverseLights;
+        lights.Glow = model.BrakeGlow;
         var engineSource = root.AddComponent<AudioSource>();
         engineSource.Clip = AudioClip.Engine;
         engineSource.Loop = true;
