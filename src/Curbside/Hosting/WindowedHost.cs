@@ -15,7 +15,7 @@ internal static class WindowedHost
 
     public static int Run(HostOptions options, HostServices services)
     {
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | Renderer.WindowFlags(services.Settings));
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitWindow(options.WindowWidth, options.WindowHeight, Title);
         try
