@@ -1,4 +1,6 @@
 using Curbside.Desktop.Tests.Screens;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Curbside.Desktop.Tests.Support;
 
 namespace Curbside.Desktop.Tests;
@@ -17,7 +19,12 @@ public class WindowedRunTests(DisplayServer display)
         using var shot = new TempShot("showcase");
         var result = GameProcess.Run(["--scene", "Showcase", "--quit-after", "3", "--screenshot", shot.Path], Env);
         Assert.True(result.ExitCode == 0, result.ToString());
-        Assert.Matches(@"fps\.median: \d+(\.\d)? fps", result.Stdout);
+        var fps = Regex.Match(result.Stdout, @"fps\.median: (\d+(\.\d)?) fps");
+        var work = Regex.Match(result.Stdout, @"frame\.work_us: (\d+) us");
+        Assert.True(fps.Success && work.Success, result.Stdout);
+        // The frame's own work is a part of each frame, so its median cannot pass the median frame's length.
+        double frameMicroseconds = 1e6 / double.Parse(fps.Groups[1].Value, CultureInfo.InvariantCulture);
+        Assert.InRange(double.Parse(work.Groups[1].Value, CultureInfo.InvariantCulture), 1, frameMicroseconds * 1.02);
         // The allocation figure is reported for the benchmark's readers; its goal is not a test's to judge.
         Assert.Matches(@"alloc\.bytes_per_frame: \d+ B", result.Stdout);
         // Without a sound card the game says so once; ALSA's own complaints stay out of the way.
@@ -129,6 +136,39 @@ public class WindowedRunTests(DisplayServer display)
         var result = GameProcess.Run(["--play", "classic:1", "--autoplay", "--quit-after", "90"], Env, timeoutSeconds: 150);
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.Contains("level complete", result.Stdout);
+    }
+
+    [DisplayFact]
+    public void PlayScene_SeatsTheCarOnASoftShadow()
+    {
+        string shot = Path.Combine(Path.GetTempPath(), $"curbside-shadow-{Guid.NewGuid():N}.png");
+        try
+        {
+            // The chase camera looks at car 01 from behind: its rear bumper ends near y 480, the lot lies round it.
+            var result = GameProcess.Run(["--play", "classic:1", "--car", "1", "--quit-after", "4", "--screenshot", shot], Env);
+            Assert.True(result.ExitCode == 0, result.ToString());
+            var png = Png.Read(shot);
+            double behind = Brightness(png, 580, 488, 700, 502), aside = Brightness(png, 420, 488, 500, 502);
+            Assert.True(behind < aside * 0.85, $"The ground behind the car ({behind:0}) is not darker than the lot beside it ({aside:0}).");
+            // Soft: the blot fades out, so further back the ground is lighter than at the bumper.
+            Assert.True(Brightness(png, 580, 506, 700, 514) > behind, "The shadow has no soft edge.");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    private static double Brightness(Png png, int x0, int y0, int x1, int y1)
+    {
+        double sum = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                var (r, g, b) = png[x, y];
+                sum += (r + g + b) / 3.0;
+            }
+        return sum / ((x1 - x0) * (y1 - y0));
     }
 
     [Fact]

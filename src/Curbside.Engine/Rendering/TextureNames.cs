@@ -19,4 +19,8 @@ public static class TextureNames
     public const string Facade = "facade";
     /// <summary>Square paving slabs, for pavements and docks.</summary>
     public const string Paving = "paving";
+    /// <summary>A black blot, solid in the middle and fading out to clear at the edges, for shadows on the ground.</summary>
+    public const string SoftShadow = "shadow";
+    /// <summary>A round white glow fading out to clear, for the halo of a lamp; the material tints it.</summary>
+    public const string Glow = "glow";
 }

@@ -15,6 +15,11 @@ public sealed record GameSettings
     public bool AdsEnabled { get; init; } = true;
     /// <summary>The shortest time between two full-screen ad cards, in seconds.</summary>
     public float AdIntervalSeconds { get; init; } = 180f;
+    /// <summary>
+    /// Smooths the edges of the 3D scene (4x multisampling). Off by default: a software renderer pays for every
+    /// sample and drops well under 60 fps with it; a machine with a graphics card can turn it on.
+    /// </summary>
+    public bool Multisampling { get; init; }
 
     public static readonly GameSettings Defaults = new();
 }

@@ -12,11 +12,12 @@ public static class SettingsLoader
 
     private const string StoreAddress = "storeAddress", AppId = "appId", DeveloperId = "developerId",
         PrivacyPolicyUrl = "privacyPolicyUrl", PromoAppIds = "promoAppIds", PromoAppNames = "promoAppNames",
-        PromoAppLines = "promoAppLines", AdsEnabled = "adsEnabled", AdIntervalSeconds = "adIntervalSeconds";
+        PromoAppLines = "promoAppLines", AdsEnabled = "adsEnabled", AdIntervalSeconds = "adIntervalSeconds",
+        Multisampling = "multisampling";
 
     private static readonly string[] AllEntries = [StoreAddress, AppId, DeveloperId, PrivacyPolicyUrl, PromoAppIds];
     // The house-ad entries have sound defaults, so a file without them is still complete.
-    private static readonly string[] OptionalEntries = [PromoAppNames, PromoAppLines, AdsEnabled, AdIntervalSeconds];
+    private static readonly string[] OptionalEntries = [PromoAppNames, PromoAppLines, AdsEnabled, AdIntervalSeconds, Multisampling];
 
     private static readonly JsonDocumentOptions Options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
@@ -90,8 +91,8 @@ public static class SettingsLoader
                 PromoAppIds => TryIdList(value, path, "promo app id", out var ids) && Take(ref settings, settings with { PromoAppIds = ids }),
                 PromoAppNames => TryIdList(value, path, "promo app name", out var names) && Take(ref settings, settings with { PromoAppNames = names }),
                 PromoAppLines => TryIdList(value, path, "promo app line", out var lines) && Take(ref settings, settings with { PromoAppLines = lines }),
-                AdsEnabled => value.ValueKind is JsonValueKind.True or JsonValueKind.False
-                    && Take(ref settings, settings with { AdsEnabled = value.GetBoolean() }),
+                AdsEnabled => IsBool(value) && Take(ref settings, settings with { AdsEnabled = value.GetBoolean() }),
+                Multisampling => IsBool(value) && Take(ref settings, settings with { Multisampling = value.GetBoolean() }),
                 AdIntervalSeconds => value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float gap) && float.IsFinite(gap) && gap >= 0
                     && Take(ref settings, settings with { AdIntervalSeconds = gap }),
                 _ => Unknown(entry.Name, path),
@@ -114,6 +115,8 @@ public static class SettingsLoader
         settings = changed;
         return true;
     }
+
+    private static bool IsBool(JsonElement value) => value.ValueKind is JsonValueKind.True or JsonValueKind.False;
 
     private static bool Unknown(string name, string path)
     {

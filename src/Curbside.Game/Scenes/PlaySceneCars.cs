@@ -89,6 +89,8 @@ internal static class PlaySceneCars
         var lights = root.AddComponent<BrakeLightView>();
         lights.Car = controller;
         lights.Lamps = model.BrakeLights;
+        lights.ReverseLamps = model.ReverseLights;
+        lights.Glow = model.BrakeGlow;
         return controller;
     }
 }

@@ -1,47 +1,69 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Curbside.Hosting;
 
-/// <summary>Frame rate and managed allocations of a run, measured after a warm-up and printed on exit.</summary>
+/// <summary>
+/// Frame rate, the frame's own work (update and drawing, without the frame cap's wait) and managed allocations of a
+/// run, measured after a warm-up and printed on exit.
+/// </summary>
 internal sealed class FrameStats
 {
     private const double WarmUpSeconds = 1.0;
-    // Ten minutes at 60 fps; later frames are not sampled so the buffer never grows.
-    private readonly float[] _fps = new float[36_000];
+    // Ten minutes at 60 fps; later frames are not sampled so the buffers never grow.
+    private const int MaxSamples = 36_000;
+    private readonly float[] _fps = new float[MaxSamples];
+    private readonly float[] _workMicroseconds = new float[MaxSamples];
     private int _count;
     private double _elapsed;
     private long _allocated;
     private long _allocFrames;
     private long _frameStartBytes;
+    private long _frameStartTicks;
 
-    public void BeginFrame() => _frameStartBytes = GC.GetAllocatedBytesForCurrentThread();
+    public void BeginFrame()
+    {
+        _frameStartBytes = GC.GetAllocatedBytesForCurrentThread();
+        _frameStartTicks = Stopwatch.GetTimestamp();
+    }
 
+    /// <summary>Called once the frame is drawn and shown, before any wait for the next one.</summary>
     public void EndFrame(float frameSeconds)
     {
+        double work = Stopwatch.GetElapsedTime(_frameStartTicks).TotalMicroseconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - _frameStartBytes;
         _elapsed += frameSeconds;
         if (_elapsed < WarmUpSeconds) return;
         _allocated += bytes;
         _allocFrames++;
-        if (frameSeconds > 0 && _count < _fps.Length) _fps[_count++] = 1f / frameSeconds;
-    }
-
-    public float MedianFps
-    {
-        get
+        if (frameSeconds > 0 && _count < MaxSamples)
         {
-            if (_count == 0) return 0;
-            var sorted = _fps[.._count];
-            Array.Sort(sorted);
-            return _count % 2 == 1 ? sorted[_count / 2] : (sorted[_count / 2 - 1] + sorted[_count / 2]) / 2f;
+            _fps[_count] = 1f / frameSeconds;
+            _workMicroseconds[_count++] = (float)work;
         }
     }
+
+    public float MedianFps => Median(_fps, _count);
+
+    public float MedianWorkMicroseconds => Median(_workMicroseconds, _count);
 
     public double BytesPerFrame => _allocFrames == 0 ? 0 : (double)_allocated / _allocFrames;
 
     public void Print(TextWriter writer, bool withFps)
     {
-        if (withFps) writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"fps.median: {MedianFps:0.#} fps"));
+        if (withFps)
+        {
+            writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"fps.median: {MedianFps:0.#} fps"));
+            writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame.work_us: {MedianWorkMicroseconds:0} us"));
+        }
         writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"alloc.bytes_per_frame: {BytesPerFrame:0} B"));
+    }
+
+    private static float Median(float[] samples, int count)
+    {
+        if (count == 0) return 0;
+        var sorted = samples[..count];
+        Array.Sort(sorted);
+        return count % 2 == 1 ? sorted[count / 2] : (sorted[count / 2 - 1] + sorted[count / 2]) / 2f;
     }
 }

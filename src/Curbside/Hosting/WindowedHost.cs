@@ -15,7 +15,7 @@ internal static class WindowedHost
 
     public static int Run(HostOptions options, HostServices services)
     {
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | Renderer.WindowFlags(services.Settings));
         SetTraceLogLevel(TraceLogLevel.Warning);
         var size = DisplayControl.OpeningSize(options, services.Player);
         InitWindow(size.Width, size.Height, Title);
@@ -24,7 +24,6 @@ internal static class WindowedHost
             // Below this the interface cannot keep its texts readable.
             SetWindowMinSize(PlayerSettings.MinWindow.Width, PlayerSettings.MinWindow.Height);
             SetExitKey(KeyboardKey.Null);
-            SetTargetFPS(60);
             var display = new DisplayControl(options, services);
             using var renderer = new Renderer();
             using var audio = new AudioPlayer();
@@ -45,6 +44,7 @@ internal static class WindowedHost
         var monitor = new RunMonitor(options, monkey);
         var stats = new FrameStats();
         using var frame = new ScreenFrame();
+        var cap = new FrameCap(60);
         bool focused = true, minimised = false;
 
         int Finish(RunEnd end)
@@ -92,6 +92,7 @@ internal static class WindowedHost
             // The last frame saves the screenshot and says so; it is left out of the figures.
             if (end == null) stats.EndFrame(GetFrameTime());
             services.SavePlayerSettings();
+            cap.Wait();
 
             if (end is { } done) return Finish(done);
         }

@@ -1,6 +1,7 @@
 using Curbside.Engine;
 using Curbside.Game.Ui;
 using Curbside.Text;
+using Raylib_cs;
 using static Raylib_cs.Raylib;
 using ECamera = Curbside.Engine.Camera;
 
@@ -26,6 +27,9 @@ internal sealed class Renderer : IDisposable
         _sprites = new SpritePass(_textures);
         _ui = new UiRenderer(_text, _textures);
     }
+
+    /// <summary>What the window must be opened with for this renderer: multisampling when the settings ask for it.</summary>
+    public static ConfigFlags WindowFlags(GameSettings settings) => settings.Multisampling ? ConfigFlags.Msaa4xHint : 0;
 
     public int DrawCalls => _world.DrawCalls;
     public int Instances => _world.Instances;

@@ -62,6 +62,8 @@ internal sealed unsafe class TextureLibrary : IDisposable
         TextureNames.RedStripes => static (u, v, _, _) => (u + v) * 4 % 1f < 0.5f ? new RColor(228, 42, 36, 255) : new RColor(248, 248, 248, 255),
         TextureNames.Facade => static (u, v, x, y) => Facade(u, v, x, y),
         TextureNames.Paving => static (u, v, x, y) => Paving(u, v, x, y),
+        TextureNames.SoftShadow => static (u, v, _, _) => new RColor(0, 0, 0, Blot(u, v, 2.8f, 0.7f)),
+        TextureNames.Glow => static (u, v, _, _) => new RColor(255, 255, 255, Blot(u, v, 2f, 1f)),
         _ => null,
     };
 
@@ -100,6 +102,18 @@ internal sealed unsafe class TextureLibrary : IDisposable
         float cu = u * 4 % 1f, cv = v * 4 % 1f;
         bool joint = cu < 0.04f || cv < 0.04f;
         return joint ? new RColor(150, 150, 146, 255) : Shade(new RColor(214, 212, 204, 255), Noise(x, y) * 0.06f + Noise(x / 64, y / 64) * 0.06f);
+    }
+
+    /// <summary>
+    /// The opacity of a blot that is solid in the middle and fades to clear over its outer <paramref name="soft"/>
+    /// part. Its outline lies between a circle (<paramref name="p"/> 2) and a box: one blot suits round props
+    /// and, stretched, a car's footprint.
+    /// </summary>
+    private static int Blot(float u, float v, float p, float soft)
+    {
+        float d = MathF.Pow(MathF.Pow(MathF.Abs(2 * u - 1), p) + MathF.Pow(MathF.Abs(2 * v - 1), p), 1 / p);
+        float t = Math.Clamp((1 - d) / soft, 0, 1);
+        return (int)(255 * t * t * (3 - 2 * t));
     }
 
     // A white arrow pointing along −V (up the texture), on a clear background.

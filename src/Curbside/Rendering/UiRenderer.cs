@@ -16,7 +16,6 @@ namespace Curbside.Rendering;
 internal sealed class UiRenderer(TextRenderer text, TextureLibrary textures)
 {
     private const float PressedScale = 0.95f;
-    private const int CornerSegments = 10;
     private readonly List<Canvas> _sorted = new(8);
 
     public void Draw(GameEngine engine, double time)
@@ -101,8 +100,7 @@ internal sealed class UiRenderer(TextRenderer text, TextureLibrary textures)
         }
         if (image.Outline is { } outline)
         {
-            float roundness = Roundness(r, radius);
-            DrawRectangleRoundedLinesEx(r, roundness, CornerSegments, Math.Max(1.5f, 2.5f * scale), outline.ToRaylib());
+            RoundedShape.Ring(r, radius, Math.Max(1.5f, 2.5f * scale), outline.ToRaylib());
         }
     }
 
@@ -138,8 +136,7 @@ internal sealed class UiRenderer(TextRenderer text, TextureLibrary textures)
         if (drawBox)
         {
             Rounded(r, 10 * scale, new Raylib_cs.Color(250, 250, 252, 255));
-            DrawRectangleRoundedLinesEx(r, Roundness(r, 10 * scale), CornerSegments, Math.Max(1.5f, 2f * scale),
-                (field.Focused ? Palette.Accent : Palette.TextDim).ToRaylib());
+            RoundedShape.Ring(r, 10 * scale, Math.Max(1.5f, 2f * scale), (field.Focused ? Palette.Accent : Palette.TextDim).ToRaylib());
         }
         const float pad = 14;
         bool empty = field.Text.Length == 0;
@@ -167,12 +164,6 @@ internal sealed class UiRenderer(TextRenderer text, TextureLibrary textures)
     private static void Rounded(Rectangle r, float radius, Raylib_cs.Color color)
     {
         if (radius <= 0.5f) DrawRectangleRec(r, color);
-        else DrawRectangleRounded(r, Roundness(r, radius), CornerSegments, color);
-    }
-
-    private static float Roundness(Rectangle r, float radius)
-    {
-        float half = Math.Min(r.Width, r.Height) / 2;
-        return half <= 0 ? 0 : Math.Clamp(radius / half, 0, 1);
+        else RoundedShape.Fill(r, radius, color);
     }
 }

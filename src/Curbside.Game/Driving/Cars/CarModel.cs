@@ -20,4 +20,8 @@ public sealed class CarModel
     public required Transform WindowMount { get; init; }
     public required GameObject[] HeadLights { get; init; }
     public required GameObject[] BrakeLights { get; init; }
+    /// <summary>The white lamps lit while the car backs.</summary>
+    public required GameObject[] ReverseLights { get; init; }
+    /// <summary>The halo round the tail lights, brighter while the car brakes.</summary>
+    public required Material BrakeGlow { get; init; }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Driving;
 using Curbside.Vehicle;
 
 namespace Curbside.Game.Driving.Cars;
@@ -16,8 +17,9 @@ public static class CarModels
     private static readonly Color Glass = Color.Rgb(40, 62, 86);
     private static readonly Color Chrome = Color.Rgb(200, 205, 212);
     private static readonly Color HeadLamp = Color.Rgb(255, 246, 210);
-    private static readonly Color TailLamp = Color.Rgb(220, 30, 30);
     public const float TyreWidth = 0.26f;
+    private const int StockSpokes = 5;
+    private static readonly Material SpokeMaterial = new(Color.Rgb(70, 74, 82));
 
     public static readonly IReadOnlyList<CarStyle> Styles =
     [
@@ -37,6 +39,8 @@ public static class CarModels
     public static CarStyle Style(int carIndex) => Styles[Math.Clamp(carIndex, 0, Count - 1)];
 
     /// <summary>Builds car <paramref name="carIndex"/> (0..10; out of range is clamped with a warning) under <paramref name="parent"/>.</summary>
+    private sealed record CarLights(GameObject[] Heads, GameObject[] Brakes, GameObject[] Reverse, Material BrakeGlow);
+
     public static CarModel Build(int carIndex, Transform parent)
     {
         if (carIndex is < 0 or >= Count) Log.Warning($"There is no car {carIndex}; showing the nearest one.");
@@ -54,9 +58,11 @@ public static class CarModels
         // A slightly narrower, lower slab under the body reads as the sill and keeps the body off the wheels.
         Primitive.Create(body.Transform.Parent!, "Sill", PrimitiveMesh.Cube, dark, new Vector3(0, bodyBottom + 0.06f, 0), new Vector3(s.Width - 0.12f, 0.12f, s.Length - 0.9f));
 
+        // The blot reaches a little past the body, darkest between the wheels where the car shuts out the sky.
+        Primitive.Shadow(root.Transform, Vector2.Zero, s.Width + 1f, s.Length + 1.1f);
         BuildCabin(root.Transform, s, bodyTop, paint, glass);
         BuildBumpers(root.Transform, s, bodyBottom, dark);
-        var (heads, brakes) = BuildLights(root.Transform, s, bodyBottom, bodyTop);
+        var lights = BuildLights(root.Transform, s, bodyTop);
         BuildFeatures(root.Transform, s, bodyTop, paint, trim, dark, rim);
 
         var wheels = new CarWheel[4];
@@ -75,7 +81,7 @@ public static class CarModels
         {
             Root = root, Style = s, Paint = paint, Body = body, Wheels = wheels,
             RoofMount = roofMount, SpoilerMount = spoilerMount, WindowMount = windowMount,
-            HeadLights = heads, BrakeLights = brakes,
+            HeadLights = lights.Heads, BrakeLights = lights.Brakes, ReverseLights = lights.Reverse, BrakeGlow = lights.BrakeGlow,
         };
     }
 
@@ -116,21 +122,36 @@ public static class CarModels
         Primitive.Create(root, "BumperRear", PrimitiveMesh.Cube, dark, new Vector3(0, bodyBottom + 0.12f, s.Length / 2 + 0.04f), size);
     }
 
-    private static (GameObject[] Heads, GameObject[] Brakes) BuildLights(Transform root, CarStyle s, float bodyBottom, float bodyTop)
+    private static CarLights BuildLights(Transform root, CarStyle s, float bodyTop)
     {
         var head = new Material(HeadLamp) { Unlit = true };
-        var tail = new Material(TailLamp) { Unlit = true };
+        var tail = new Material(BrakeLightView.Dim) { Unlit = true };
+        var reverse = new Material(BrakeLightView.ReverseOff) { Unlit = true };
+        // Halos a little larger than the lamps, drawn see-through over the body, make them glow.
+        var headGlow = new Material(HeadLamp.WithAlpha(0.6f), TextureNames.Glow) { Unlit = true };
+        var tailGlow = new Material(BrakeLightView.GlowDim, TextureNames.Glow) { Unlit = true };
         float y = bodyTop - Math.Min(0.16f, s.BodyHeight * 0.3f);
-        var heads = new GameObject[2];
-        var brakes = new GameObject[2];
+        float front = -s.Length / 2 - 0.01f, rear = s.Length / 2 + 0.01f;
+        var lights = new CarLights(new GameObject[2], new GameObject[2], new GameObject[2], tailGlow);
         for (int i = 0; i < 2; i++)
         {
-            float x = (s.Width / 2 - 0.25f) * (i == 0 ? -1 : 1);
-            heads[i] = Primitive.Create(root, i == 0 ? "HeadLightL" : "HeadLightR", PrimitiveMesh.Cube, head, new Vector3(x, y, -s.Length / 2 - 0.01f), new Vector3(0.34f, 0.12f, 0.04f));
-            brakes[i] = Primitive.Create(root, i == 0 ? "BrakeLightL" : "BrakeLightR", PrimitiveMesh.Cube, tail, new Vector3(x, y, s.Length / 2 + 0.01f), new Vector3(0.30f, 0.12f, 0.04f));
+            float side = i == 0 ? -1 : 1;
+            float x = (s.Width / 2 - 0.25f) * side;
+            string lr = i == 0 ? "L" : "R";
+            lights.Heads[i] = Primitive.Create(root, "HeadLight" + lr, PrimitiveMesh.Cube, head, new Vector3(x, y, front), new Vector3(0.34f, 0.12f, 0.04f));
+            Halo(root, "HeadGlow" + lr, headGlow, new Vector3(x, y, front - 0.02f), 0.75f, -1);
+            lights.Brakes[i] = Primitive.Create(root, "BrakeLight" + lr, PrimitiveMesh.Cube, tail, new Vector3(x, y, rear), new Vector3(0.30f, 0.12f, 0.04f));
+            Halo(root, "BrakeGlow" + lr, tailGlow, new Vector3(x, y, rear + 0.02f), 0.7f, 1);
+            // The white reversing lamps sit inboard of the tail lights.
+            lights.Reverse[i] = Primitive.Create(root, "ReverseLight" + lr, PrimitiveMesh.Cube, reverse, new Vector3(x - side * 0.22f, y, rear), new Vector3(0.12f, 0.1f, 0.04f));
         }
-        return (heads, brakes);
+        return lights;
     }
+
+    /// <summary>A flat glow standing across the car, facing forward (<paramref name="facing"/> −1) or back (+1).</summary>
+    private static void Halo(Transform root, string name, Material glow, Vector3 at, float width, float facing) =>
+        Primitive.Create(root, name, PrimitiveMesh.Plane, glow, at, new Vector3(width, 1, width * 0.5f))
+            .Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, facing * MathF.PI / 2);
 
     private static void BuildFeatures(Transform root, CarStyle s, float bodyTop, Material paint, Material trim, Material dark, Material rim)
     {
@@ -200,10 +221,19 @@ public static class CarModels
         var t = Primitive.Create(hub.Transform, "Tyre", PrimitiveMesh.Cylinder, tyre, Vector3.Zero, new Vector3(d, TyreWidth, d));
         t.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 0, 90));
         float side = i % 2 == 0 ? -1 : 1;
-        var r = Primitive.Create(hub.Transform, "Rim", PrimitiveMesh.Cylinder, rim, new Vector3(side * 0.01f, 0, 0), new Vector3(d * 0.62f, TyreWidth + 0.02f, d * 0.62f));
+        var r = Primitive.Create(hub.Transform, "Rim", PrimitiveMesh.Cylinder, rim, new Vector3(side * 0.01f, 0, 0), new Vector3(d * 0.64f, TyreWidth + 0.02f, d * 0.64f));
         r.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 0, 90));
-        // A spoke shows the wheel turning.
-        Primitive.Create(hub.Transform, "Spoke", PrimitiveMesh.Cube, tyre, new Vector3(side * (TyreWidth / 2 + 0.015f), 0, 0), new Vector3(0.02f, d * 0.55f, 0.07f));
+        // Five dark spokes out from a hub cap show the wheel turning; they sit on the rim's outer face.
+        float face = side * (TyreWidth / 2 + 0.025f);
+        for (int k = 0; k < StockSpokes; k++)
+        {
+            float angle = k * MathF.Tau / StockSpokes;
+            var along = new Vector3(0, MathF.Cos(angle), MathF.Sin(angle)) * d * 0.17f;
+            var spoke = Primitive.Create(hub.Transform, "Spoke", PrimitiveMesh.Cube, SpokeMaterial, new Vector3(face, along.Y, along.Z), new Vector3(0.02f, d * 0.3f, 0.06f));
+            spoke.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, angle);
+        }
+        Primitive.Create(hub.Transform, "HubCap", PrimitiveMesh.Cylinder, rim, new Vector3(face + side * 0.01f, 0, 0), new Vector3(d * 0.16f, 0.03f, d * 0.16f))
+            .Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 0, 90));
         var wheel = pivot.AddComponent<CarWheel>();
         wheel.IsLeft = i % 2 == 0;
         wheel.Hub = hub.Transform;

@@ -25,7 +25,11 @@ public static class CourseBuilder
         BuildGround(level, root.Transform);
         foreach (var road in level.Roads) BuildRoad(road, root.Transform);
         BuildJunctions(level.Roads, root.Transform);
-        foreach (var w in level.Walls) Block(root.Transform, "Wall", w, CourseMaterials.Concrete, Tags.Collider);
+        foreach (var w in level.Walls)
+        {
+            Block(root.Transform, "Wall", w, CourseMaterials.Concrete, Tags.Collider);
+            Shadow(root.Transform, w, 1.4f);
+        }
         foreach (var b in level.Barriers) BuildBarrier(root.Transform, b);
         foreach (var c in level.Cones) BuildCone(root.Transform, c);
         for (int i = 0; i < level.ParkedCars.Count; i++) BuildParkedCar(root.Transform, level.ParkedCars[i], i);
@@ -164,6 +168,10 @@ public static class CourseBuilder
 
     private const float JunctionReach = 0.5f;
 
+    /// <summary>A soft shadow round the foot of a box, reaching <paramref name="reach"/> past it on every side.</summary>
+    internal static void Shadow(Transform root, LevelBox b, float reach) =>
+        Primitive.Shadow(root, new Vector2(b.X, b.Z), b.Width + reach, b.Depth + reach).Transform.LocalRotation = Yaw(b.Yaw);
+
     internal static GameObject Block(Transform root, string name, LevelBox b, Material material, string tag)
     {
         var go = Primitive.Create(root, name, PrimitiveMesh.Cube, material, new Vector3(b.X, b.Height / 2, b.Z), new Vector3(b.Width, b.Height, b.Depth));
@@ -177,6 +185,7 @@ public static class CourseBuilder
     private static void BuildBarrier(Transform root, LevelBox b)
     {
         var barrier = Block(root, "Barrier", b, CourseMaterials.Barrier, Tags.Hurdle);
+        Shadow(root, b, 1.6f);
         // The foot reaches a hand's width past the board on every side, whatever the board's size.
         float foot = 0.1f / b.Height;
         var reach = new Vector3(1 + 0.24f / MathF.Max(b.Width, 0.01f), foot, 1 + 0.24f / MathF.Max(b.Depth, 0.01f));
@@ -192,6 +201,7 @@ public static class CourseBuilder
         Primitive.Create(cone.Transform, "Base", PrimitiveMesh.Cube, CourseMaterials.Cone, new Vector3(0, 0.02f, 0), new Vector3(0.5f, 0.04f, 0.5f));
         Primitive.Create(cone.Transform, "Body", PrimitiveMesh.Cone, CourseMaterials.Cone, new Vector3(0, 0.38f, 0), new Vector3(0.42f, 0.72f, 0.42f));
         Primitive.Create(cone.Transform, "Band", PrimitiveMesh.Cylinder, CourseMaterials.ConeBand, new Vector3(0, 0.42f, 0), new Vector3(0.24f, 0.1f, 0.24f));
+        Primitive.Shadow(cone.Transform, Vector2.Zero, 0.85f, 0.85f);
     }
 
     private static void BuildParkedCar(Transform root, LevelPose pose, int i)
@@ -348,6 +358,7 @@ public static class CourseBuilder
                 var leaves = CourseMaterials.Leaves[i % CourseMaterials.Leaves.Length];
                 Primitive.Create(tree.Transform, "Trunk", PrimitiveMesh.Cylinder, CourseMaterials.Trunk, new Vector3(0, 1.1f * k, 0), new Vector3(0.35f, 2.2f * k, 0.35f));
                 Primitive.Create(tree.Transform, "Crown", PrimitiveMesh.Sphere, leaves, new Vector3(0, 3f * k, 0), new Vector3(2.6f * k, 2.4f * k, 2.6f * k));
+                Primitive.Shadow(tree.Transform, Vector2.Zero, 3f * k, 3f * k);
                 Primitive.Create(tree.Transform, "CrownTop", PrimitiveMesh.Sphere, leaves, new Vector3(0.2f * k, 4.1f * k, -0.1f * k), new Vector3(1.7f * k, 1.6f * k, 1.7f * k));
                 var trunk = tree.AddComponent<BoxCollider>();
                 trunk.Size = new Vector3(0.4f, 3f, 0.4f);
@@ -357,6 +368,7 @@ public static class CourseBuilder
                 var lamp = new GameObject("Lamp", root);
                 lamp.Transform.LocalPosition = new Vector3(b.X, 0, b.Z);
                 Primitive.Create(lamp.Transform, "Post", PrimitiveMesh.Cylinder, CourseMaterials.LampPost, new Vector3(0, 2f, 0), new Vector3(0.14f, 4f, 0.14f));
+                Primitive.Shadow(lamp.Transform, Vector2.Zero, 0.6f, 0.6f);
                 Primitive.Create(lamp.Transform, "Head", PrimitiveMesh.Sphere, CourseMaterials.LampHead, new Vector3(0, 4.1f, 0), new Vector3(0.45f, 0.3f, 0.45f));
                 var post = lamp.AddComponent<BoxCollider>();
                 post.Size = new Vector3(0.2f, 4f, 0.2f);
@@ -364,6 +376,7 @@ public static class CourseBuilder
                 break;
             default:
                 var building = Block(root, "Building", b, CourseMaterials.Buildings[i % CourseMaterials.Buildings.Length], "Untagged");
+                Shadow(root, b, 2f);
                 Primitive.Create(building.Transform, "RoofTop", PrimitiveMesh.Cube, CourseMaterials.Roof, new Vector3(0, 0.5f + 0.02f, 0), new Vector3(1.02f, 0.04f, 1.02f));
                 break;
         }

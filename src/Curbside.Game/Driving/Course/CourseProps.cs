@@ -71,7 +71,10 @@ public static class CourseProps
     private static void Posts(Transform frame, float width)
     {
         foreach (float x in (ReadOnlySpan<float>)[-width / 2 - 0.2f, width / 2 + 0.2f])
+        {
             Primitive.Create(frame, "Post", PrimitiveMesh.Cube, Post, new Vector3(x, 0.6f, 0), new Vector3(0.3f, 1.2f, 0.3f));
+            Primitive.Shadow(frame, new Vector2(x, 0), 0.8f, 0.8f);
+        }
     }
 
     /// <summary>A striped arm across the way that lifts as the car comes; it only looks the part and stops nobody.</summary>
@@ -146,6 +149,7 @@ public static class CourseProps
     private static void BuildSign(Transform root, LevelBox b)
     {
         var wall = CourseBuilder.Block(root, "SignWall", b, CourseMaterials.Concrete, Tags.Collider);
+        CourseBuilder.Shadow(root, b, 1.4f);
         var sign = new GameObject("DangerSign", Holder(root, "SignWallTop", b).Transform);
         sign.Transform.LocalPosition = new Vector3(0, b.Height + 0.7f, 0);
         Primitive.Create(sign.Transform, "Face", PrimitiveMesh.Cube, SignFace, Vector3.Zero, new Vector3(1.1f, 1.1f, 0.08f)).Transform.LocalRotation =
@@ -160,6 +164,7 @@ public static class CourseProps
     private static void BuildSpinner(Transform root, LevelBox b)
     {
         var pole = Holder(root, "Spinner", b);
+        Primitive.Shadow(pole.Transform, Vector2.Zero, 0.8f, 0.8f);
         Primitive.Create(pole.Transform, "Pole", PrimitiveMesh.Cylinder, Post, new Vector3(0, 2.2f, 0), new Vector3(0.2f, 4.4f, 0.2f));
         var disc = new GameObject("Disc", pole.Transform);
         disc.Transform.LocalPosition = new Vector3(0, 4.4f, 0);
