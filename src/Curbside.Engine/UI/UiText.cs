@@ -43,9 +43,16 @@ public sealed class UiText : Component
     {
         Span<char> digits = stackalloc char[12];
         value.TryFormat(digits, out int n, default, System.Globalization.CultureInfo.InvariantCulture);
-        if (Chars.SequenceEqual(digits[..n])) return;
-        digits[..n].CopyTo(_buffer);
-        _length = n;
+        SetChars(digits[..n]);
+    }
+
+    /// <summary>Shows characters formatted into a buffer of the caller's without allocating once the buffer is big enough.</summary>
+    public void SetChars(ReadOnlySpan<char> chars)
+    {
+        if (Chars.SequenceEqual(chars)) return;
+        if (_buffer.Length < chars.Length) _buffer = new char[Math.Max(chars.Length, _buffer.Length * 2)];
+        chars.CopyTo(_buffer);
+        _length = chars.Length;
         _text = null;
         Revision++;
     }
