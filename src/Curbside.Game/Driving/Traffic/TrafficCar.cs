@@ -12,7 +12,7 @@ public sealed class TrafficCar : Component
     public const float Accel = 3f;
     public const float Brake = 8f;
     /// <summary>Pace through a sharp corner, in metres per second.</summary>
-    public const float CornerSpeed = 5f;
+    public const float CornerSpeed = 7f;
 
     public TrafficRoute Route = null!;
     public Rigidbody Body = null!;
