@@ -82,6 +82,7 @@ internal static class CityBuilder
     {
         var go = Anchor(root, "Garage", g);
         float hw = g.Width / 2, hd = g.Depth / 2;
+        Primitive.Create(go, "Floor", PrimitiveMesh.Plane, CityMaterials.Floor, new Vector3(0, 0.008f, 0), new Vector3(g.Width, 1, g.Depth));
         Wall(go, new Vector3(-hw - WallThickness / 2, 0, 0), new Vector3(WallThickness, GarageHeight, g.Depth + WallThickness), CityMaterials.GarageWall);
         Wall(go, new Vector3(hw + WallThickness / 2, 0, 0), new Vector3(WallThickness, GarageHeight, g.Depth + WallThickness), CityMaterials.GarageWall);
         Wall(go, new Vector3(0, 0, -hd - WallThickness / 2), new Vector3(g.Width + 2 * WallThickness, GarageHeight, WallThickness), CityMaterials.GarageWall);
@@ -98,6 +99,7 @@ internal static class CityBuilder
     {
         var go = Anchor(root, "Deck", d);
         float hw = d.Width / 2, hd = d.Depth / 2;
+        Primitive.Create(go, "Floor", PrimitiveMesh.Plane, CityMaterials.Floor, new Vector3(0, 0.008f, 0), new Vector3(d.Width + 1.2f, 1, d.Depth + 0.6f));
         int spans = Math.Max(1, (int)MathF.Round(d.Depth / 6f));
         for (int i = 0; i <= spans; i++)
         {

@@ -6,6 +6,8 @@ namespace Curbside.Game.Driving.Course;
 internal static class CityMaterials
 {
     public static readonly Material Pavement = new(Color.Rgb(226, 224, 218), TextureNames.Paving) { TextureScale = new System.Numerics.Vector2(30, 30) };
+    /// <summary>The smooth concrete of garage and deck floors.</summary>
+    public static readonly Material Floor = new(Color.Rgb(150, 150, 154), TextureNames.Asphalt) { TextureScale = new System.Numerics.Vector2(4, 4) };
     public static readonly Material Kerb = new(Color.Rgb(196, 196, 190));
     public static readonly Material Paint = new(Color.Rgb(246, 246, 240)) { Unlit = true };
     public static readonly Material GarageWall = new(Color.Rgb(200, 170, 140), TextureNames.Paving);
