@@ -6,13 +6,10 @@ namespace Curbside.Desktop.Tests;
 
 /// <summary>
 /// Every authored level, in every car, driven to its finish by the autopilot through the player's own inputs. Each run
-/// is its own headless game process, so the runs go side by side on every core instead of one after another.
+/// is its own headless game process, so the runs go side by side on every core instead of one after another. It
+/// shares the display tests' collection so that it never loads the machine while a window is being timed.
 /// </summary>
-/// <remarks>
-/// The runs fill every core, so the matrix has a collection of its own that runs after the others: side by side,
-/// the windowed tests' scripted input would miss its frames.
-/// </remarks>
-[Collection(LevelMatrixCollection.Name)]
+[Collection(DisplayCollection.Name)]
 public class LevelMatrixTests
 {
     private const int Cars = 11;
@@ -62,10 +59,4 @@ public class LevelMatrixTests
         var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         return string.Join(" | ", lines.Skip(Math.Max(0, lines.Length - 3)));
     }
-}
-
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class LevelMatrixCollection
-{
-    public const string Name = "Level matrix";
 }

@@ -42,6 +42,9 @@ public abstract class Collider : Component, IPhysicsCollider<Rigidbody>
 
     internal bool InWorld => Shape != null;
 
+    /// <summary>Where the physics world keeps this collider among its statics, or −1, so taking it out costs nothing.</summary>
+    internal int StaticSlot = -1;
+
     bool IPhysicsCollider<Rigidbody>.InWorld => InWorld;
     bool IPhysicsCollider<Rigidbody>.ShapeDirty { get => ShapeDirty; set => ShapeDirty = value; }
     Rigidbody? IPhysicsCollider<Rigidbody>.Attached { get => Attached; set => Attached = value; }

@@ -63,6 +63,7 @@ public sealed partial class PhysicsWorld
         c.Attached = null;
         c.SyncedVersion = t.Version;
         RegisterShape(c, shape);
+        c.StaticSlot = _statics.Count;
         _statics.Add(c);
     }
 
@@ -77,10 +78,22 @@ public sealed partial class PhysicsWorld
             MarkRebuild(rb);
             return;
         }
-        _statics.Remove(c);
+        RemoveStatic(c);
         var b = c.Body!;
         ForgetShape(c);
         _world.Remove(b);
+    }
+
+    /// <summary>The last static takes the leaving one's place: the order of statics means nothing.</summary>
+    private void RemoveStatic(Collider c)
+    {
+        int slot = c.StaticSlot, last = _statics.Count - 1;
+        if (slot < 0) return;
+        var moved = _statics[last];
+        _statics[slot] = moved;
+        moved.StaticSlot = slot;
+        _statics.RemoveAt(last);
+        c.StaticSlot = -1;
     }
 
     private void RegisterShape(Collider c, ColliderShape shape)

@@ -11,6 +11,7 @@ namespace Curbside.Game.Content;
 /// coin X Z                 finish X Z W D yaw A [reverse]   park X Z W D yaw A   platform X Z LENGTH yaw A
 /// tree X Z                 lamp X Z                building X Z W D H [yaw A]
 /// waypoint X Z [slow] [reverse]                    title TEXT...
+/// gate X Z W yaw A         hurdle X Z W yaw A      mines X Z W D [yaw A]   signwall X Z W D [H] [yaw A]   spinner X Z
 /// briefing TEXT...         target SECONDS          marker X Z
 /// traffic SPEED X1 Z1 X2 Z2 X3 Z3 ...              city
 /// crossing X Z W D yaw A   garage X Z W D yaw A    deck X Z W D yaw A    entrance X Z yaw A
@@ -99,6 +100,25 @@ public static class LevelParser
                     float width = reader.Size(5);
                     reader.End(6);
                     level.Roads.Add(new LevelRoad(from, to, width));
+                    break;
+                case "gate":
+                case "hurdle":
+                    var across = reader.Point(1);
+                    float span = reader.Size(3);
+                    float way = reader.Yaw(4);
+                    reader.End(6);
+                    level.Props.Add(new LevelProp(words[0] == "gate" ? PropKind.Gate : PropKind.Hurdle, new LevelBox(across.X, across.Y, span, 0.3f, 1f, way)));
+                    break;
+                case "mines":
+                    level.Props.Add(new LevelProp(PropKind.Mines, reader.Box(1, defaultHeight: 0.2f, heightOptional: false)));
+                    break;
+                case "signwall":
+                    level.Props.Add(new LevelProp(PropKind.SignWall, reader.Box(1, defaultHeight: 1.6f, heightOptional: true)));
+                    break;
+                case "spinner":
+                    var hub = reader.Point(1);
+                    reader.End(3);
+                    level.Props.Add(new LevelProp(PropKind.Spinner, new LevelBox(hub.X, hub.Y, 1, 1, 0, 0)));
                     break;
                 case "waypoint":
                     level.Waypoints.Add(reader.Waypoint(1));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Driving.Course;
+using Curbside.Game.Props;
 using Curbside.Vehicle;
 
 namespace Curbside.Game.Driving;
@@ -96,6 +97,7 @@ public sealed class AutopilotDriver : Behaviour
             float toCorner = Vector2.Distance(p, route.Points[_segment + 1]);
             if (turn > 35f && toCorner < 14f) wanted = CornerSpeed;
         }
+        if (!backward) wanted = TimeHurdles(car, wanted);
         var (throttle, brake) = RouteSteering.HoldSpeed(kmh, wanted);
         Feed(steer, throttle, brake);
 
@@ -107,6 +109,35 @@ public sealed class AutopilotDriver : Behaviour
             _stuck = 0;
             _backOff = BackOffSeconds;
         }
+    }
+
+    /// <summary>How far ahead a hurdle across the way is watched, and where the car waits for it.</summary>
+    public const float HurdleWatch = 14f, HurdleWait = 4.5f, HurdleCommitted = 2.5f, HurdlePace = 14f;
+
+    /// <summary>
+    /// Short of a hurdle across the way, waits until it has swung open for long enough to be through and clear
+    /// of its swing, then crosses briskly.
+    /// </summary>
+    private static float TimeHurdles(CarController car, float wanted)
+    {
+        var hurdles = HurdleTiming.All;
+        if (hurdles.Count == 0) return wanted;
+        var t = car.Transform;
+        var forward = Vector3.Normalize(t.Forward with { Y = 0 });
+        var right = new Vector3(-forward.Z, 0, forward.X);
+        for (int i = 0; i < hurdles.Count; i++)
+        {
+            var h = hurdles[i];
+            var d = h.Transform.Position - t.Position;
+            float ahead = Vector3.Dot(d, forward);
+            // With its nose at the line the car is committed: it drives on rather than stop under the arm.
+            if (ahead < HurdleCommitted || ahead > HurdleWatch || MathF.Abs(Vector3.Dot(d, right)) > h.Width / 2 + 2f) continue;
+            // Through the line and out of the arm's reach beyond it, at the crossing pace, with time to pull away.
+            float seconds = (ahead + h.Reach + 2.5f) / (HurdlePace / 3.6f) + 1.5f;
+            if (h.ClearFor(seconds)) return MathF.Max(wanted, HurdlePace);
+            return ahead > HurdleWait ? MathF.Min(wanted, ParkingSpeed) : 0f;
+        }
+        return wanted;
     }
 
     private static bool IsFrozen(CarController car) =>

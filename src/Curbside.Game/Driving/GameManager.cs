@@ -218,12 +218,12 @@ public sealed class GameManager : Behaviour
 
     private void ParkingComplete()
     {
+        WriteLevelKeys();
         ShowCompletion();
         chasecamera?.SetActive(false);
         cam1?.SetActive(false);
         cam2?.SetActive(false);
         cam3?.SetActive(false);
-        WriteLevelKeys();
         gameplaysound?.SetActive(false);
         Finishflag = true;
     }
@@ -242,8 +242,10 @@ public sealed class GameManager : Behaviour
         if (!once)
         {
             PrizeMoney = Reward;
-            SavedKeys.PrizeMoney.Set(SavedKeys.PrizeMoney.Get() + Reward);
+            SavedKeys.PrizeMoney.Add(Reward);
             once = true;
+            // The level's keys, unlock and reward are all written by now.
+            Prefs.Checkpoint();
         }
     }
 
@@ -388,7 +390,8 @@ public sealed class GameManager : Behaviour
         VehicleSettings.SteerByTilt = tilt;
         VehicleSettings.SteerByWheel = wheel;
         controlpanel?.SetActive(false);
-        Time.TimeScale = 1f;
+        // Chosen from the pause panel, the game stays paused behind it until Resume.
+        if (pausepanel == null || !pausepanel.ActiveSelf) Time.TimeScale = 1f;
         if (Scene == RaceScene) EnableOpponent();
         if (click) Click();
     }

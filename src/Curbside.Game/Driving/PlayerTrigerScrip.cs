@@ -30,7 +30,7 @@ public sealed class PlayerTrigerScrip : Behaviour
         else if (go.CompareTag(Tags.Coin))
         {
             go.SetActive(false);
-            SavedKeys.PrizeMoney.Set(SavedKeys.PrizeMoney.Get() + CoinValue);
+            SavedKeys.PrizeMoney.Add(CoinValue);
             GameManager.Instance?.CoinsSound();
         }
         else if (go.CompareTag(Tags.MovingCube)) BoardPlatform(other);

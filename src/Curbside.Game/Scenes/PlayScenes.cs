@@ -54,6 +54,7 @@ public static class PlayScenes
         // The completion panel carries the list's unlock step: it runs each time the panel is switched on.
         UnlockSteps.AttachFor(scene, hud.CompletePanel);
 
+        PlaySceneProps.Build();
         BuildCameraButton(scene, cams, hud.CameraButton);
         var shortcuts = new GameObject("Shortcuts").AddComponent<DrivingShortcuts>();
         shortcuts.Pause = hud.PauseButton;

@@ -43,10 +43,10 @@ public sealed class CarEscapeGamePlay : Behaviour
     public void Next()
     {
         Time.TimeScale = 1f;
-        int coins = SavedKeys.Coins.Get() + LevelReward;
-        SavedKeys.Coins.Set(coins);
+        int coins = SavedKeys.Coins.Add(LevelReward);
         SceneManager.LoadScene(PuzzleScenes.LevelSelection);
         SavedKeys.OpenLevelPanel.Set(1);
+        Prefs.Checkpoint();
         CoinsText?.SetNumber(coins);
     }
 

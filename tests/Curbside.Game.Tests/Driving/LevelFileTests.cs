@@ -66,6 +66,10 @@ public class LevelFileTests
     [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nwaypoint 1 1 reverse reverse", 3, "unexpected 'reverse'")]
     [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0 backwards", 2, "unexpected 'backwards'")]
     [InlineData("start 0 0 yaw 0\npark 0 -5 3 6 yaw 0 reverse\nfinish 0 -20 3 6 yaw 0", 2, "only the finish can be backed into")]
+    [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\ngate 0 -5 6", 3, "expects 'yaw'")]
+    [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nhurdle 0 -5 0 yaw 0", 3, "size above 0")]
+    [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nmines 0 -5 4", 3, "'mines' needs more numbers")]
+    [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nspinner 1 2 3", 3, "unexpected '3'")]
     [InlineData("start 0 0 yaw 0", 0, "no 'finish' line")]
     [InlineData("finish 0 -20 3 6 yaw 0", 0, "no 'start' line")]
     public void BrokenFile_NamesTheFileAndLine(string text, int line, string problem)
@@ -102,6 +106,11 @@ public class LevelFileTests
             waypoint 0 -8
             waypoint 2 -8 reverse slow
             waypoint 3 -8 reverse
+            gate 0 -4 6 yaw 0
+            hurdle 0 -12 7 yaw 180
+            mines 0 -14 5 3
+            signwall 4 -3 0.5 4 1.2 yaw 90
+            spinner 30 30
             """);
         Assert.Equal("Test lot", level.Title);
         Assert.Equal(new System.Numerics.Vector2(60, 40), level.Ground);
@@ -123,6 +132,13 @@ public class LevelFileTests
         Assert.Equal([false, false, true, true], level.Waypoints.Select(w => w.Reverse));
         Assert.Equal([true, false, true, false], level.Waypoints.Select(w => w.Slow));
         Assert.False(level.FinishReversed);
+        Assert.Equal(
+            [(PropKind.Gate, new LevelBox(0, -4, 6, 0.3f, 1f, 0)), (PropKind.Hurdle, new LevelBox(0, -12, 7, 0.3f, 1f, 180)),
+             (PropKind.Mines, new LevelBox(0, -14, 5, 3, 0.2f, 0)), (PropKind.SignWall, new LevelBox(4, -3, 0.5f, 4, 1.2f, 90)),
+             (PropKind.Spinner, new LevelBox(30, 30, 1, 1, 0, 0))],
+            level.Props.Select(p => (p.Kind, p.Box)));
+        // A warning sign's wall is the prop's own, not one more of the plain walls.
+        Assert.Equal(2, level.Walls.Count);
         Assert.True(LevelParser.Parse("back.level", "start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0 reverse").FinishReversed);
     }
 }

@@ -17,18 +17,21 @@ internal sealed class StructureQueue<TBody, TCollider>(Action<TBody> createBody,
 {
     private readonly List<TBody> _dirtyBodies = new(16);
     private readonly List<TCollider> _dirtyColliders = new(64);
+    // Membership of the two lists, so queueing thousands of objects at a scene change stays linear.
+    private readonly HashSet<TBody> _queuedBodies = new();
+    private readonly HashSet<TCollider> _queuedColliders = new();
     private readonly List<TCollider> _childColliders = new(16);
     private bool _dirty;
 
     public void MarkDirty(TCollider c)
     {
-        if (!_dirtyColliders.Contains(c)) _dirtyColliders.Add(c);
+        if (_queuedColliders.Add(c)) _dirtyColliders.Add(c);
         _dirty = true;
     }
 
     public void MarkDirty(TBody rb)
     {
-        if (!_dirtyBodies.Contains(rb)) _dirtyBodies.Add(rb);
+        if (_queuedBodies.Add(rb)) _dirtyBodies.Add(rb);
         _dirty = true;
     }
 
@@ -54,6 +57,7 @@ internal sealed class StructureQueue<TBody, TCollider>(Action<TBody> createBody,
         }
         for (int i = 0; i < _dirtyColliders.Count; i++) ApplyCollider(_dirtyColliders[i]);
         _dirtyColliders.Clear();
+        _queuedColliders.Clear();
         for (int i = 0; i < _dirtyBodies.Count; i++)
         {
             var rb = _dirtyBodies[i];
@@ -61,6 +65,7 @@ internal sealed class StructureQueue<TBody, TCollider>(Action<TBody> createBody,
             rb.NeedsRebuild = false;
         }
         _dirtyBodies.Clear();
+        _queuedBodies.Clear();
     }
 
     private void CreateBody(TBody rb)

@@ -20,6 +20,8 @@ public class camevents2 : Behaviour
 
     public void NextCam()
     {
+        // Presses in one frame (the button, C and a gamepad's Select) wrap as presses a frame apart do.
+        if (Index >= 4) Index = 0;
         Index += 1;
         if (Index < Cams.Length) Cams[Index]?.SetActive(true);
         else Log.Warning($"Camera button '{Name}' has no camera {Index}.");

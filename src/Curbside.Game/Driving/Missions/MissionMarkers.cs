@@ -58,7 +58,7 @@ public sealed class MissionMarkers : Behaviour
             var a = Primitive.Create(arrow.Transform, "Arrow", PrimitiveMesh.Plane, MarkerLooks.Arrow, Vector3.Zero, new Vector3(1.6f, 1, 2f));
             a.Transform.LocalRotation = CourseBuilder.Yaw(face * 180) * MathUtil.FromEulerDegrees(new Vector3(-90, 0, 0));
         }
-        arrow.AddComponent<CoinSpin>().DegreesPerSecond = 120f;
+        arrow.AddComponent<Rotate1>();
         var trigger = go.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(Reach, 3f, Reach);
