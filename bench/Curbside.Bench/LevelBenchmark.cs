@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Curbside.Engine;
 using Curbside.Game;
 using Curbside.Game.Content;
+using Curbside.Game.Shell;
 
 namespace Curbside.Bench;
 
@@ -17,13 +18,21 @@ public static class LevelBenchmark
     public static void Run()
     {
         var (list, level, name) = Busiest();
-        Measure("level", list, level, name);
+        Measure(list, level, name, "level");
+        // Two cars under physics: the rival's body, wheels and AI driver beside the player's.
+        var (race, raceName) = BusiestRace();
+        Measure("race", race, raceName, "level.race");
+        // The timed water runs: the busiest surfer course and the busiest tow, chain joint and load included.
+        var water = BusiestOf("watersurfer", 10);
+        Measure("watersurfer", water.Level, water.Name, "level.water");
+        var tow = BusiestOf("towchain", 10);
+        Measure("towchain", tow.Level, tow.Name, "level.towchain");
+        // The city district with the most moving traffic.
         var (cityList, cityLevel, cityName) = BusiestCity();
-        Measure("level.city", cityList, cityLevel, cityName);
+        Measure(cityList, cityLevel, cityName, "level.city");
     }
 
-    /// <summary>Plays one level with the autopilot and prints its figures under <paramref name="prefix"/>.</summary>
-    private static void Measure(string prefix, string list, int level, string name)
+    private static void Measure(string list, int level, string name, string prefix)
     {
         using var engine = GameBootstrap.CreateEngine(new MemoryPrefsStore(), new RecordingPlatform());
         Log.ClearSinks();
@@ -65,7 +74,8 @@ public static class LevelBenchmark
         Figures.Print(prefix + ".frame.median_us", Figures.Percentile(times, 0.5), "us");
         Figures.Print(prefix + ".frame.p99_us", Figures.Percentile(times, 0.99), "us");
         Figures.Print(prefix + ".alloc.bytes_per_frame", allocated / (double)Frames, "B");
-        // Frames that allocated at all: coin pick-ups (the coin leaves the physics world, the coin label changes).
+        // Frames that allocated at all: coin pick-ups (the coin leaves the physics world, the coin label changes),
+        // and on the water a gate passed or the clock's second ticking over.
         Figures.Print(prefix + ".alloc.frames_allocating", allocating, "frames");
         Console.WriteLine($"{prefix}.outcome: {GameBootstrap.Outcome}");
     }
@@ -73,7 +83,7 @@ public static class LevelBenchmark
     /// <summary>The city level with the most traffic, then the most pieces.</summary>
     private static (string List, int Level, string Name) BusiestCity()
     {
-        var city = Curbside.Game.Selection.LevelLists.CityPark;
+        var city = LevelLists.CityPark;
         (string, int, string) best = (city.Id, 1, city.LevelFile(1));
         int most = -1;
         for (int n = 1; n <= city.Levels; n++)
@@ -86,19 +96,54 @@ public static class LevelBenchmark
         return best;
     }
 
-    /// <summary>The authored level with the most pieces to simulate and draw.</summary>
+    /// <summary>The level of a timed list with the most pieces to simulate and draw.</summary>
+    private static (int Level, string Name) BusiestOf(string id, int count)
+    {
+        (int, string) best = (1, id + "-01");
+        int most = -1;
+        for (int n = 1; n <= count; n++)
+        {
+            var name = $"{id}-{n:00}";
+            var l = LevelLibrary.Load(name);
+            if (l == null) continue;
+            var w = l.Water;
+            int pieces = l.Walls.Count + l.Scenery.Count + w.Islands.Count + w.Pontoons.Count + w.Pools.Count + w.Ramps.Count
+                + w.Checkpoints.Count + w.Drifters.Count * 4 + w.Boats.Count * 8 + (w.Tow != null ? 8 : 0);
+            if (pieces > most) { most = pieces; best = (n, name); }
+        }
+        return best;
+    }
+
+    /// <summary>The race with the most pieces to simulate and draw.</summary>
+    private static (int Level, string Name) BusiestRace()
+    {
+        (int, string) best = (10, "race-10");
+        int most = -1;
+        for (int n = 1; n <= 10; n++)
+        {
+            var name = $"race-{n:00}";
+            var l = LevelLibrary.Load(name);
+            if (l == null) continue;
+            int pieces = l.Walls.Count + l.Barriers.Count + l.Cones.Count + l.Coins.Count + l.Scenery.Count + (l.Race?.Gates.Count ?? 0);
+            if (pieces > most) { most = pieces; best = (n, name); }
+        }
+        return best;
+    }
+
+    /// <summary>The authored level with the most pieces to simulate and draw, over every list's level files.</summary>
     private static (string List, int Level, string Name) Busiest()
     {
         (string, int, string) best = ("challenging", 20, "challenging-20");
         int most = -1;
-        foreach (var (list, prefix, count) in new[] { ("challenging", "challenging", 20), ("classic", "classic", 15) })
-            for (int n = 1; n <= count; n++)
+        foreach (var list in LevelLists.All)
+            for (int n = 1; n <= list.Levels; n++)
             {
-                var name = $"{prefix}-{n:00}";
+                var name = list.LevelFile(n);
+                if (!LevelLibrary.Exists(name)) continue;
                 var l = LevelLibrary.Load(name);
                 if (l == null) continue;
                 int pieces = l.Walls.Count + l.Barriers.Count + l.Cones.Count + l.ParkedCars.Count * 8 + l.Coins.Count + l.Scenery.Count;
-                if (pieces > most) { most = pieces; best = (list, n, name); }
+                if (pieces > most) { most = pieces; best = (list.Id, n, name); }
             }
         return best;
     }

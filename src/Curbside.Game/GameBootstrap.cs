@@ -1,4 +1,5 @@
 using System.Globalization;
+using Curbside.Game.Shell;
 using Curbside.Engine;
 using Curbside.Game.Ads;
 using Curbside.Game.Scenes;
@@ -38,9 +39,10 @@ public static class GameBootstrap
     {
         AdsMediation.Service.NoAds = options.NoAds;
         Driving.Autopilot.Enabled = options.Autoplay;
+        Driving.Autopilot.StartWait = options.AutoplayWait;
         TrafficJam.PuzzleAutoplay.Enabled = options.Autoplay;
         if (options.PlayList != null) return PlayLauncher.Launch(engine, options);
-        if (options.Scene == null) { engine.LoadSceneNow(SceneCatalog.StartUp); return true; }
+        if (options.Scene == null) { engine.LoadSceneNow(SceneIds.StartUp); return true; }
         var table = engine.Services.Scenes;
         var entry = int.TryParse(options.Scene, NumberStyles.Integer, CultureInfo.InvariantCulture, out int index)
             ? table.Find(index) : table.Find(options.Scene);

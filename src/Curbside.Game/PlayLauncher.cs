@@ -41,6 +41,8 @@ public static class PlayLauncher
         // car was chosen; without one as from the city park, whose own car then drives.
         if (list == LevelLists.CityPark) SavedKeys.Moode.Set(options.Car > 0 ? ModeSelecc.ArenaMoode : ModeSelecc.CityParkMoode);
         SavedKeys.ModeSel.Set(list.ModeSel);
+        // A race brings its next rival, as the launch roulette would have picked it.
+        if (list == LevelLists.Race) Driving.Race.multi_loading.AdvanceRival();
         engine.LoadSceneNow(list.Choose(list.ButtonArgument(level)));
         return true;
     }
@@ -57,7 +59,7 @@ public static class PlayLauncher
         SavedKeys.PuzzleMode.Set(1);
         SavedKeys.Begineer.Set(level);
         LevelSelectionCarEscape.LevelNoBegineer = level;
-        engine.LoadSceneNow(Scenes.PuzzleScenes.GamePlay);
+        engine.LoadSceneNow(SceneIds.PuzzleGamePlayName);
         return true;
     }
 

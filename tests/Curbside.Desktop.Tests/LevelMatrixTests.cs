@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Curbside.Game.Shell;
 using Curbside.Desktop.Tests.Support;
 using Curbside.Game.Selection;
 

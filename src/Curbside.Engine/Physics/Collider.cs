@@ -21,6 +21,8 @@ public abstract class Collider : Component, IPhysicsCollider<Rigidbody>
     internal JBody? Body;
     /// <summary>The rigid body the collider was last part of; kept after removal so leave calls can reach it.</summary>
     internal Rigidbody? Attached;
+    /// <summary>Switched off but kept in the world, out of every contact and ray (see the world's structure pass).</summary>
+    internal bool Parked;
     internal int SyncedVersion = -1;
     internal Vector3 BuiltScale;
     internal bool ShapeDirty;

@@ -24,6 +24,11 @@ public sealed class LevelData
     public List<LevelScenery> Scenery { get; } = new();
     public List<LevelWaypoint> Waypoints { get; } = new();
     public List<LevelProp> Props { get; } = new();
+    /// <summary>The rival of a race course; null everywhere else.</summary>
+    public LevelRace? Race { get; set; }
+    /// <summary>False for a timed run, which ends at its last checkpoint instead of in a bay.</summary>
+    public bool HasFinish { get; set; }
+    public WaterLevelData Water { get; } = new();
 
     /// <summary>The one-line job a mission level gives the player at its start; empty for other levels.</summary>
     public string Briefing { get; set; } = "";

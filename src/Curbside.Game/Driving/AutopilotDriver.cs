@@ -21,7 +21,10 @@ public sealed class AutopilotDriver : Behaviour
     private AutopilotRoute? _route;
     private int _segment;
     private CarController? _car;
-    private float _stuck, _backOff;
+    private float _stuck, _backOff, _waited;
+    /// <summary>A car that moves further than this in one frame was carried (by a boat): the route picks up from where it is.</summary>
+    public const float CarriedDistance = 8f;
+    private Vector2 _last;
 
     protected override void Update()
     {
@@ -40,12 +43,21 @@ public sealed class AutopilotDriver : Behaviour
             return;
         }
         if (!Ready(gm) || GameManager.Triggered) { Feed(0, 0, 0); return; }
+        if (_waited < Autopilot.StartWait)
+        {
+            _waited += Time.DeltaTime;
+            Feed(0, 0, 0);
+            return;
+        }
         Drive();
     }
 
     private bool Ready(GameManager gm)
     {
         if (gm.canvas != null && !gm.canvas.ActiveSelf) return false;
+        // A player waits for the tow-chain cut-scene before driving off with the load.
+        if (PlayerPosition.instance is { TowChainIntro: true } placement && Shell.SavedKeys.WaterlevelTC.Get() is >= 1 and <= 10
+            && (Time.Now < PlayerPosition.CutsceneDelay + 0.2f || placement.Cutscene is { ActiveSelf: true })) return false;
         if (_route != null) return true;
         var course = CourseVariant.Active;
         _car = GameObject.FindWithTag(Tags.Player)?.GetComponent<CarController>();
@@ -53,6 +65,7 @@ public sealed class AutopilotDriver : Behaviour
         var p = _car.Transform.Position;
         _route = AutopilotRoute.Plan(course.Level, new Vector2(p.X, p.Z));
         _segment = 0;
+        _last = new Vector2(p.X, p.Z);
         return true;
     }
 
@@ -65,6 +78,8 @@ public sealed class AutopilotDriver : Behaviour
 
         var p3 = car.Transform.Position;
         var p = new Vector2(p3.X, p3.Z);
+        if (Vector2.DistanceSquared(p, _last) > CarriedDistance * CarriedDistance) _segment = route.NearestSegment(p, _segment);
+        _last = p;
         float t = route.Advance(p, ref _segment);
         float kmh = car.ForwardSpeed * 3.6f;
         float dt = Time.DeltaTime;

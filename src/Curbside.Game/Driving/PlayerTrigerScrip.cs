@@ -57,6 +57,8 @@ public sealed class PlayerTrigerScrip : Behaviour
         if (_body != null) _body.Constraints = RigidbodyConstraints.FreezeAll;
         GameManager.Instance?.finishtag();
         GameManager.Triggered = true;
+        // The race is won: the rival stops before its own finish can count.
+        if (SceneManager.ActiveSceneName == GameManager.RaceScene) Race.quelt_ai.instance?.opponent();
     }
 
     private void BoardPlatform(Collider marker)

@@ -1,5 +1,5 @@
 using Curbside.Engine;
-using Curbside.Game.Scenes;
+using Curbside.Game.Shell;
 using Curbside.Game.Ui;
 
 namespace Curbside.Game.Driving;
@@ -47,6 +47,6 @@ public sealed class RefusedLevel : Behaviour
     private void Back()
     {
         Time.TimeScale = 1f;
-        SceneManager.LoadScene(SceneCatalog.Selection);
+        SceneManager.LoadScene(SceneIds.Selection);
     }
 }

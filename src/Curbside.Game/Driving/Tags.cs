@@ -20,4 +20,7 @@ public static class Tags
     /// <summary>Markers that open the first and the second barrier of a pair.</summary>
     public const string Open = "open";
     public const string Open2 = "open2";
+    public const string Container = "container";
+    public const string Water = "water";
+    public const string CheckPoint = "CheckPoint";
 }

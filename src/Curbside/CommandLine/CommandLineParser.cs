@@ -24,6 +24,7 @@ public static class CommandLineParser
                                   LEVEL: a level number from 1
           --car N                 drive car N (1 to 11), also where a level draws a random car
           --autoplay              let the autopilot play; prints "level complete" (exit 0) or "level failed" (exit 1)
+          --autoplay-wait SECONDS with --autoplay: stand still this long after the start before driving
           --quit-after SECONDS    quit after this many seconds of running time
           --screenshot FILE.png   save the last frame before quitting as a PNG
           --offline               act as if there were no internet connection
@@ -96,6 +97,12 @@ public static class CommandLineParser
                         return Fail(out error, $"--car needs a car number from 1 to 11, not '{Shown(value)}'.");
                     launch = launch with { Car = car };
                     break;
+                case "--autoplay-wait":
+                    if (!NextValue(out value) || !float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float wait)
+                        || !float.IsFinite(wait) || wait < 0)
+                        return Fail(out error, $"--autoplay-wait needs a number of seconds from 0, not '{Shown(value)}'.");
+                    launch = launch with { AutoplayWait = wait };
+                    break;
                 case "--quit-after":
                     if (!NextValue(out value) || !TrySeconds(value, out float seconds))
                         return Fail(out error, $"--quit-after needs a positive number of seconds, not '{Shown(value)}'.");
@@ -129,6 +136,7 @@ public static class CommandLineParser
         if (launch.Car > 0 && launch.PlayList == null) return Fail(out error, "--car goes with --play.");
         if (options.Seed != null && options.MonkeySeconds == null) return Fail(out error, "--seed only goes with --monkey.");
         if (options.MonkeySeconds != null && launch.Autoplay) return Fail(out error, "Use either --monkey or --autoplay, not both.");
+        if (launch.AutoplayWait > 0 && !launch.Autoplay) return Fail(out error, "--autoplay-wait goes with --autoplay.");
         options = options with { Launch = launch };
         return true;
     }

@@ -4,6 +4,7 @@ using Curbside.Game.Content;
 using Curbside.Game.Driving;
 using Curbside.Game.Driving.Missions;
 using Curbside.Game.Selection;
+using Curbside.Game.Shell;
 using Curbside.Game.Tests.Harness;
 using Curbside.Game.Ui;
 

@@ -4,6 +4,7 @@ using Curbside.Game.Driving;
 using Curbside.Game.Driving.Course;
 using Curbside.Game.Driving.Traffic;
 using Curbside.Game.Selection;
+using Curbside.Game.Shell;
 using Curbside.Game.Tests.Harness;
 
 namespace Curbside.Game.Tests.Driving;

@@ -10,8 +10,11 @@ namespace Curbside.Engine;
 /// <param name="rebuildBody">Places every shape of a body anew.</param>
 /// <param name="addStatic">Puts a collider without a body in the world as static scenery.</param>
 /// <param name="removeCollider">Takes a collider's shape out of its body or the world.</param>
+/// <param name="park">Offered a collider switched off: true when it stays in the world, out of every contact.</param>
+/// <param name="unpark">A collider kept in the world is wanted again.</param>
 internal sealed class StructureQueue<TBody, TCollider>(Action<TBody> createBody, Action<TBody> removeBody,
-    Action<TBody> rebuildBody, Action<TCollider> addStatic, Action<TCollider> removeCollider)
+    Action<TBody> rebuildBody, Action<TCollider> addStatic, Action<TCollider> removeCollider,
+    Func<TCollider, bool>? park = null, Action<TCollider>? unpark = null)
     where TBody : Component, IPhysicsBody<TCollider>
     where TCollider : Component, IPhysicsCollider<TBody>
 {
@@ -83,9 +86,18 @@ internal sealed class StructureQueue<TBody, TCollider>(Action<TBody> createBody,
     {
         bool want = Wanted(c);
         var target = want ? FindBody(c) : null;
-        if (c.InWorld && (!want || c.ShapeDirty || c.Attached != target)) removeCollider(c);
+        if (c.InWorld && (!want || c.ShapeDirty || c.Attached != target))
+        {
+            if (!want && !c.Destroyed && park != null && park(c)) return;
+            removeCollider(c);
+        }
         c.ShapeDirty = false;
-        if (!want || c.InWorld) return;
+        if (!want) return;
+        if (c.InWorld)
+        {
+            unpark?.Invoke(c);
+            return;
+        }
         if (target != null)
         {
             // The body places the shape when it rebuilds, below.

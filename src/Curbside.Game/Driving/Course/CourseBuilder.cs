@@ -2,9 +2,12 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Content;
 using Curbside.Game.Driving.Cars;
+using Curbside.Game.Driving.Race;
 using Curbside.Game.Driving.Missions;
 using Curbside.Game.Driving.Traffic;
 using Curbside.Game.Props;
+using Curbside.Game.Driving.Water;
+using Curbside.Game.Driving.Water.Surface;
 
 namespace Curbside.Game.Driving.Course;
 
@@ -33,6 +36,7 @@ public static class CourseBuilder
         for (int i = 0; i < level.Scenery.Count; i++) BuildScenery(root.Transform, level.Scenery[i], i, level.City);
         CourseGuides.Build(level, root.Transform);
         CourseProps.Build(level, root.Transform);
+        WaterCourse.Build(level, root.Transform);
         CityBuilder.Build(level, root.Transform);
         var traffic = TrafficBuilder.Build(level, root.Transform);
 
@@ -40,7 +44,13 @@ public static class CourseBuilder
         start.LocalPosition = level.Start.Position;
         start.LocalRotation = Yaw(level.Start.Yaw);
 
-        var finish = BuildBay(root.Transform, "Finish", level.Finish, CourseMaterials.BayLine, Tags.Finish);
+        var finish = level.HasFinish
+            ? BuildBay(root.Transform, "Finish", level.Finish, CourseMaterials.BayLine, level.Race != null ? Tags.LevelComplete : Tags.Finish)
+            : WaterCourse.NoFinish(root.Transform);
+        // The player's own bay (a race's rival has one too) carries the finish prop.
+        if (level.HasFinish) finish.Transform.Find("FinishZone")!.GameObject.AddComponent<CollisionWorks>();
+        // A race's bays are "levelcomplete" zones: the rival's finish rule looks for that tag.
+        if (level.Race != null) RaceCourse.Build(level, root.Transform);
         GameObject? firstBay = null;
         if (level.FirstBay is { } first)
         {
@@ -68,6 +78,7 @@ public static class CourseBuilder
 
     private static void BuildGround(LevelData level, Transform root)
     {
+        if (level.Water.Sea) { WaterGround.BuildSea(level, root); return; }
         var g = level.Ground;
         // The grass and the pavement ring the lot instead of lying under it: each ground pixel is painted once.
         var paved = g + new Vector2(2 * PavementWidth);
@@ -287,7 +298,7 @@ public static class CourseBuilder
     }
 
     /// <summary>A painted bay with a trigger at its far end; the bay's yaw is the heading of a car driving in.</summary>
-    private static GameObject BuildBay(Transform root, string name, LevelBox bay, Material line, string tag)
+    internal static GameObject BuildBay(Transform root, string name, LevelBox bay, Material line, string tag)
     {
         var go = new GameObject(name, root);
         go.Transform.LocalPosition = new Vector3(bay.X, 0, bay.Z);
@@ -297,7 +308,7 @@ public static class CourseBuilder
         Primitive.Create(go.Transform, "LineLeft", PrimitiveMesh.Cube, line, new Vector3(-bay.Width / 2, 0.02f, 0), new Vector3(t, 0.02f, bay.Depth));
         Primitive.Create(go.Transform, "LineRight", PrimitiveMesh.Cube, line, new Vector3(bay.Width / 2, 0.02f, 0), new Vector3(t, 0.02f, bay.Depth));
         Primitive.Create(go.Transform, "LineEnd", PrimitiveMesh.Cube, line, new Vector3(0, 0.02f, -bay.Depth / 2), new Vector3(bay.Width + t, 0.02f, t));
-        if (tag == Tags.Finish) Highlight(go.Transform, bay);
+        if (tag is Tags.Finish or Tags.LevelComplete) Highlight(go.Transform, bay);
         var zone = new GameObject(name + "Zone", go.Transform) { Tag = tag };
         zone.Transform.LocalPosition = new Vector3(0, 1f, -bay.Depth / 2 + FinishTriggerDepth / 2);
         var trigger = zone.AddComponent<BoxCollider>();

@@ -48,7 +48,7 @@ public static class CourseProps
         props.GameObject.AddComponent<LevelPlaneBlack>().material = MineCase;
     }
 
-    private static GameObject Frame(Transform root, string name, LevelBox b)
+    private static GameObject Holder(Transform root, string name, LevelBox b)
     {
         var go = new GameObject(name, root);
         go.Transform.LocalPosition = new Vector3(b.X, 0, b.Z);
@@ -77,7 +77,7 @@ public static class CourseProps
     /// <summary>A striped arm across the way that lifts as the car comes; it only looks the part and stops nobody.</summary>
     private static void BuildGate(Transform root, LevelBox b)
     {
-        var gate = Frame(root, "Gate", b);
+        var gate = Holder(root, "Gate", b);
         Posts(gate.Transform, b.Width);
         var pivot = Pivot(gate.Transform, "Arm", new Vector3(-b.Width / 2, ArmHeight, 0));
         Primitive.Create(pivot.Transform, "Bar", PrimitiveMesh.Cube, Arm, new Vector3(b.Width / 2, 0, 0), new Vector3(b.Width, 0.14f, 0.14f));
@@ -90,7 +90,7 @@ public static class CourseProps
     /// <summary>A striped arm that, once a car comes near, swings aside and back across the way for as long as the level runs.</summary>
     private static void BuildHurdle(Transform root, LevelBox b)
     {
-        var hurdle = Frame(root, "Hurdle", b);
+        var hurdle = Holder(root, "Hurdle", b);
         Posts(hurdle.Transform, b.Width);
         var pivot = Pivot(hurdle.Transform, "HurdleArm", new Vector3(-b.Width / 2, 0, 0));
         pivot.Tag = Tags.Hurdle;
@@ -118,7 +118,7 @@ public static class CourseProps
     /// <summary>A field of mines with blinking caps, gone after the first thing that drives over them.</summary>
     private static void BuildMines(Transform root, LevelBox b)
     {
-        var field = Frame(root, "Mines", b);
+        var field = Holder(root, "Mines", b);
         var volume = field.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Size = new Vector3(b.Width, 2f, b.Depth);
@@ -146,7 +146,7 @@ public static class CourseProps
     private static void BuildSign(Transform root, LevelBox b)
     {
         var wall = CourseBuilder.Block(root, "SignWall", b, CourseMaterials.Concrete, Tags.Collider);
-        var sign = new GameObject("DangerSign", Frame(root, "SignWallTop", b).Transform);
+        var sign = new GameObject("DangerSign", Holder(root, "SignWallTop", b).Transform);
         sign.Transform.LocalPosition = new Vector3(0, b.Height + 0.7f, 0);
         Primitive.Create(sign.Transform, "Face", PrimitiveMesh.Cube, SignFace, Vector3.Zero, new Vector3(1.1f, 1.1f, 0.08f)).Transform.LocalRotation =
             Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
@@ -159,7 +159,7 @@ public static class CourseProps
     /// <summary>An advertising disc on a pole, turning slowly, with a little propeller on top turning fast.</summary>
     private static void BuildSpinner(Transform root, LevelBox b)
     {
-        var pole = Frame(root, "Spinner", b);
+        var pole = Holder(root, "Spinner", b);
         Primitive.Create(pole.Transform, "Pole", PrimitiveMesh.Cylinder, Post, new Vector3(0, 2.2f, 0), new Vector3(0.2f, 4.4f, 0.2f));
         var disc = new GameObject("Disc", pole.Transform);
         disc.Transform.LocalPosition = new Vector3(0, 4.4f, 0);

@@ -1,12 +1,13 @@
 using System.Collections;
 using Curbside.Engine;
 using Curbside.Game.Driving;
+using Curbside.Game.Driving.Race;
 
 namespace Curbside.Game.Props;
 
 /// <summary>
 /// A finish prop: whatever enters it, it holds its own body still and, 2 s later, tells the level manager the car
-/// is home. Only a prop tagged as a finish does this.
+/// is home (in a race, the rival stops too). Only a prop tagged as a finish does this.
 /// </summary>
 public sealed class CollisionWorks : Behaviour
 {
@@ -27,5 +28,6 @@ public sealed class CollisionWorks : Behaviour
         yield return Delay;
         GameManager.Instance?.finishtag();
         GameManager.Triggered = true;
+        if (SceneManager.ActiveSceneName == GameManager.RaceScene) quelt_ai.instance?.opponent();
     }
 }
