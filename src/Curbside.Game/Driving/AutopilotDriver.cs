@@ -25,6 +25,7 @@ public sealed class AutopilotDriver : Behaviour
     /// <summary>A car that moves further than this in one frame was carried (by a boat): the route picks up from where it is.</summary>
     public const float CarriedDistance = 8f;
     private Vector2 _last;
+    private bool _rode;
 
     protected override void Update()
     {
@@ -74,11 +75,13 @@ public sealed class AutopilotDriver : Behaviour
         var car = _car!;
         var route = _route!;
         var trig = car.GetComponent<PlayerTrigerScrip>();
-        if (trig != null && trig.movingFlag) { Feed(0, 0, 0); return; }
+        if (trig != null && trig.movingFlag) { _rode = true; Feed(0, 0, 0); return; }
 
         var p3 = car.Transform.Position;
         var p = new Vector2(p3.X, p3.Z);
-        if (Vector2.DistanceSquared(p, _last) > CarriedDistance * CarriedDistance) _segment = route.NearestSegment(p, _segment);
+        // A boat or a platform that carried the car left it off the line it was on: pick the route up where it is now.
+        if (_rode || Vector2.DistanceSquared(p, _last) > CarriedDistance * CarriedDistance) _segment = route.Nearest(p, _segment);
+        _rode = false;
         _last = p;
         float t = route.Advance(p, ref _segment);
         float kmh = car.ForwardSpeed * 3.6f;

@@ -7,7 +7,8 @@ public partial class SceneBuilderImportTests
     // Builders create the behaviours, so behaviours reaching back into them would tie the two rooms together.
     private static readonly string[] BuilderFolders = ["Scenes/", "TrafficJam/Scenes/"];
 
-    [GeneratedRegex(@"\b(?:class|struct|interface|enum|record(?:\s+struct|\s+class)?)\s+(\w+)")]
+    // A builder's private helper types cannot be reached from outside it, so only the others count.
+    [GeneratedRegex(@"^(?!\s*private\b)[^\n]*?\b(?:class|struct|interface|enum|record(?:\s+struct|\s+class)?)\s+(\w+)", RegexOptions.Multiline)]
     private static partial Regex TypeDeclaration();
 
     [GeneratedRegex(@"\bCurbside\.Game\.(?:TrafficJam\.)?Scenes\b")]
