@@ -27,16 +27,29 @@ public static class LevelBenchmark
         Measure("watersurfer", water.Level, water.Name, "level.water");
         var tow = BusiestOf("towchain", 10);
         Measure("towchain", tow.Level, tow.Name, "level.towchain");
+        // The city district with the most moving traffic.
+        var (cityList, cityLevel, cityName) = BusiestCity();
+        Measure(cityList, cityLevel, cityName, "level.city");
     }
 
     private static void Measure(string list, int level, string name, string prefix)
     {
         using var engine = GameBootstrap.CreateEngine(new MemoryPrefsStore(), new RecordingPlatform());
         Log.ClearSinks();
+        var load = Stopwatch.StartNew();
         if (!GameBootstrap.Start(engine, new LaunchOptions { PlayList = list, PlayLevel = level, Autoplay = true }))
         {
             Console.Error.WriteLine($"level benchmark: {list}:{level} did not open");
             return;
+        }
+        double firstLoad = load.Elapsed.TotalMilliseconds;
+        // Reloads build the scene again from the parsed file, as restart and next do.
+        var loads = new List<double>();
+        for (int i = 0; i < 5; i++)
+        {
+            load.Restart();
+            engine.LoadSceneNow(engine.ActiveScene!.BuildIndex);
+            loads.Add(load.Elapsed.TotalMilliseconds);
         }
         for (int i = 0; i < Warmup; i++) engine.Frame(1 / 60f);
 
@@ -56,6 +69,8 @@ public static class LevelBenchmark
         }
 
         Console.WriteLine($"{prefix}.name: {name}");
+        Figures.Print(prefix + ".load.first_ms", firstLoad, "ms");
+        Figures.Print(prefix + ".load_ms", Figures.Percentile(loads, 0.5), "ms");
         Figures.Print(prefix + ".frame.median_us", Figures.Percentile(times, 0.5), "us");
         Figures.Print(prefix + ".frame.p99_us", Figures.Percentile(times, 0.99), "us");
         Figures.Print(prefix + ".alloc.bytes_per_frame", allocated / (double)Frames, "B");
@@ -63,6 +78,22 @@ public static class LevelBenchmark
         // and on the water a gate passed or the clock's second ticking over.
         Figures.Print(prefix + ".alloc.frames_allocating", allocating, "frames");
         Console.WriteLine($"{prefix}.outcome: {GameBootstrap.Outcome}");
+    }
+
+    /// <summary>The city level with the most traffic, then the most pieces.</summary>
+    private static (string List, int Level, string Name) BusiestCity()
+    {
+        var city = LevelLists.CityPark;
+        (string, int, string) best = (city.Id, 1, city.LevelFile(1));
+        int most = -1;
+        for (int n = 1; n <= city.Levels; n++)
+        {
+            var l = LevelLibrary.Load(city.LevelFile(n));
+            if (l == null) continue;
+            int weight = l.Traffic.Count * 1000 + l.ParkedCars.Count + l.Scenery.Count;
+            if (weight > most) { most = weight; best = (city.Id, n, city.LevelFile(n)); }
+        }
+        return best;
     }
 
     /// <summary>The level of a timed list with the most pieces to simulate and draw.</summary>

@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Garage;
 using Curbside.Game.Selection;
 using Curbside.Game.Shell;
 using Curbside.Game.TrafficJam;
@@ -36,6 +37,9 @@ public static class PlayLauncher
             Driving.CarDraw.Pinned = options.Car;
             for (int n = 1; n <= Driving.CarDraw.Cars; n++) Driving.GameManager.SetCarFlag(n, n == options.Car);
         }
+        // City parking is reached from either garage: with a pinned car as from the parking arena, where that
+        // car was chosen; without one as from the city park, whose own car then drives.
+        if (list == LevelLists.CityPark) SavedKeys.Moode.Set(options.Car > 0 ? ModeSelecc.ArenaMoode : ModeSelecc.CityParkMoode);
         SavedKeys.ModeSel.Set(list.ModeSel);
         // A race brings its next rival, as the launch roulette would have picked it.
         if (list == LevelLists.Race) Driving.Race.multi_loading.AdvanceRival();

@@ -36,15 +36,18 @@ public class LevelMatrixTests
         var missing = Enumerable.Range(1, list.Levels).Where(level => !File.Exists(LevelPath(list, level))).ToList();
         Assert.True(missing.Count == 0, $"{id} has no level file for levels {string.Join(", ", missing)}");
 
-        var runs = from level in Enumerable.Range(1, list.Levels) from car in Enumerable.Range(1, Cars) select (level, car);
+        // City parking also runs as from the city-park garage, where no car is pinned and the scene's own city car drives.
+        int firstCar = list == LevelLists.CityPark ? 0 : 1;
+        var runs = from level in Enumerable.Range(1, list.Levels) from car in Enumerable.Range(firstCar, Cars + 1 - firstCar) select (level, car);
         var failures = new ConcurrentBag<string>();
         Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, run =>
         {
+            string[] car = run.car > 0 ? ["--car", $"{run.car}"] : [];
             var result = GameProcess.Run(
-                ["--headless", "--play", $"{id}:{run.level}", "--car", $"{run.car}", "--autoplay", "--quit-after", Bound],
+                ["--headless", "--play", $"{id}:{run.level}", .. car, "--autoplay", "--quit-after", Bound],
                 NoDisplay, timeoutSeconds: 300);
             if (result.ExitCode != 0 || !result.Stdout.Contains("level complete", StringComparison.Ordinal))
-                failures.Add($"{id} {run.level} in car {run.car}: exit {result.ExitCode}; {LastLines(result.Stderr)}");
+                failures.Add($"{id} {run.level} in {(run.car > 0 ? $"car {run.car}" : "the city car")}: exit {result.ExitCode}; {LastLines(result.Stderr)}");
         });
         Assert.True(failures.IsEmpty, string.Join('\n', failures.Order()));
     }

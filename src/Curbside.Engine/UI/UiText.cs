@@ -47,11 +47,16 @@ public sealed class UiText : Component
         Span<char> chars = stackalloc char[prefix.Length + 16];
         prefix.CopyTo(chars);
         if (!value.TryFormat(chars[prefix.Length..], out int n, format, System.Globalization.CultureInfo.InvariantCulture)) return;
-        var shown = chars[..(prefix.Length + n)];
-        if (Chars.SequenceEqual(shown)) return;
-        if (_buffer.Length < shown.Length) _buffer = new char[Math.Max(shown.Length, _buffer.Length * 2)];
-        shown.CopyTo(_buffer);
-        _length = shown.Length;
+        SetChars(chars[..(prefix.Length + n)]);
+    }
+
+    /// <summary>Shows characters formatted into a buffer of the caller's without allocating once the buffer is big enough.</summary>
+    public void SetChars(ReadOnlySpan<char> chars)
+    {
+        if (Chars.SequenceEqual(chars)) return;
+        if (_buffer.Length < chars.Length) _buffer = new char[Math.Max(chars.Length, _buffer.Length * 2)];
+        chars.CopyTo(_buffer);
+        _length = chars.Length;
         _text = null;
         Revision++;
     }

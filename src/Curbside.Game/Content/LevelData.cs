@@ -30,7 +30,25 @@ public sealed class LevelData
     /// <summary>False for a timed run, which ends at its last checkpoint instead of in a bay.</summary>
     public bool HasFinish { get; set; }
     public WaterLevelData Water { get; } = new();
+
+    /// <summary>The one-line job a mission level gives the player at its start; empty for other levels.</summary>
+    public string Briefing { get; set; } = "";
+    /// <summary>Seconds a good driver needs, shown while driving; 0 for no target.</summary>
+    public float TargetSeconds { get; set; }
+    /// <summary>Mission markers the car passes in this order before the goal opens.</summary>
+    public List<Vector2> Markers { get; } = new();
+    /// <summary>Cars driving their own loops through the level.</summary>
+    public List<LevelTraffic> Traffic { get; } = new();
+    /// <summary>A city district: paved pavements, kerbed streets and buildings with doors instead of a fenced lot.</summary>
+    public bool City { get; set; }
+    public List<LevelBox> Crossings { get; } = new();
+    public List<LevelBox> Garages { get; } = new();
+    public List<LevelBox> Decks { get; } = new();
+    public List<LevelPose> Entrances { get; } = new();
 }
+
+/// <summary>A traffic car: its speed in metres per second and the loop of points it drives, back to the first.</summary>
+public sealed record LevelTraffic(float Speed, IReadOnlyList<Vector2> Route);
 
 public readonly record struct LevelPose(float X, float Z, float Yaw)
 {

@@ -15,11 +15,15 @@ namespace Curbside.Game.Content;
 /// liftgate X Z W yaw A     hurdle X Z W yaw A      mines X Z W D [yaw A]   signwall X Z W D [H] [yaw A]   spinner X Z
 /// rival X Z yaw A          rivalbay X Z W D yaw A  rivalpace CRUISE CORNER
 /// rivalpoint X Z           gate X Z W yaw A
+/// briefing TEXT...         target SECONDS          marker X Z
+/// traffic SPEED X1 Z1 X2 Z2 X3 Z3 ...              city
+/// crossing X Z W D yaw A   garage X Z W D yaw A    deck X Z W D yaw A    entrance X Z yaw A
 /// </code>
 /// </summary>
 public static partial class LevelParser
 {
     private const float MaxExtent = 500f;
+    private const float MaxTrafficSpeed = 14f;
     private const float MaxBridgeHeight = 2f;
     private const float MinBridgeLength = 2f;
 
@@ -163,6 +167,37 @@ public static partial class LevelParser
                     reader.End(6);
                     level.Race.Gates.Add(new LevelGate(gateAt, gateWidth, gateYaw));
                     break;
+                case "briefing":
+                    if (words.Length < 2) reader.Fail("'briefing' needs the text of the job");
+                    level.Briefing = string.Join(' ', words, 1, words.Length - 1);
+                    break;
+                case "target":
+                    level.TargetSeconds = reader.Size(1);
+                    reader.End(2);
+                    break;
+                case "marker":
+                    level.Markers.Add(reader.Point(1));
+                    reader.End(3);
+                    break;
+                case "traffic":
+                    level.Traffic.Add(reader.Traffic(1));
+                    break;
+                case "city":
+                    reader.End(1);
+                    level.City = true;
+                    break;
+                case "crossing":
+                    level.Crossings.Add(reader.Bay(1, out _, allowReverse: false));
+                    break;
+                case "garage":
+                    level.Garages.Add(reader.Bay(1, out _, allowReverse: false));
+                    break;
+                case "deck":
+                    level.Decks.Add(reader.Bay(1, out _, allowReverse: false));
+                    break;
+                case "entrance":
+                    level.Entrances.Add(reader.Pose(1));
+                    break;
                 default:
                     if (!ParseWater(words, reader, level.Water, lineNo)) reader.Fail($"unknown entry '{words[0]}'");
                     break;
@@ -245,12 +280,12 @@ public static partial class LevelParser
         }
 
         /// <summary>"X Z W D yaw A [reverse]".</summary>
-        public LevelBox Bay(int i, out bool reversed)
+        public LevelBox Bay(int i, out bool reversed, bool allowReverse = true)
         {
             var p = Point(i);
             float w = Size(i + 2), d = Size(i + 3);
             float yaw = Yaw(i + 4);
-            reversed = Flag(i + 6, "reverse");
+            reversed = allowReverse && Flag(i + 6, "reverse");
             End(reversed ? i + 7 : i + 6);
             return new LevelBox(p.X, p.Y, w, d, 0, yaw);
         }
@@ -267,6 +302,23 @@ public static partial class LevelParser
             if (next < words.Length) { yaw = Yaw(next); next += 2; }
             End(next);
             return new LevelBox(p.X, p.Y, w, d, h, yaw);
+        }
+
+        /// <summary>"SPEED X1 Z1 X2 Z2 X3 Z3 ...": at least three points, so the loop has room to turn.</summary>
+        public LevelTraffic Traffic(int i)
+        {
+            float speed = Size(i);
+            if (speed > MaxTrafficSpeed) Fail($"traffic at {words[i]} m/s is faster than {MaxTrafficSpeed} m/s, the town's limit");
+            int numbers = words.Length - i - 1;
+            if (numbers % 2 != 0) Fail("'traffic' points come in pairs: X Z");
+            if (numbers < 6) Fail("'traffic' needs at least three points for its loop");
+            var route = new Vector2[numbers / 2];
+            for (int k = 0; k < route.Length; k++)
+            {
+                route[k] = Point(i + 1 + 2 * k);
+                if (k > 0 && Vector2.DistanceSquared(route[k], route[k - 1]) < 1f) Fail($"'traffic' point {k + 1} repeats the one before it");
+            }
+            return new LevelTraffic(speed, route);
         }
 
         /// <summary>"X Z [slow] [reverse]", the two words in either order.</summary>

@@ -11,6 +11,8 @@ public sealed class ModeSelecc : Behaviour
 {
     public const float ArenaMusicVolume = 1f;
     public const float CityParkMusicVolume = 0.2f;
+    /// <summary>The "Moode" values of the two garages.</summary>
+    public const int CityParkMoode = 1, ArenaMoode = 2;
 
     public GameObject? Mode_Selec;
     public GameObject? Pannal_Old;
@@ -24,7 +26,7 @@ public sealed class ModeSelecc : Behaviour
 
     public void ParkingArena()
     {
-        SavedKeys.Moode.Set(2);
+        SavedKeys.Moode.Set(ArenaMoode);
         SetCamera(true);
         Pannal_Old?.SetActive(true);
         Gerage_New?.SetActive(false);
@@ -36,7 +38,7 @@ public sealed class ModeSelecc : Behaviour
 
     public void CityPark()
     {
-        SavedKeys.Moode.Set(1);
+        SavedKeys.Moode.Set(CityParkMoode);
         Gerage_New?.SetActive(true);
         Car_New?.SetActive(true);
         Pannal_New?.SetActive(true);

@@ -6,6 +6,7 @@ using Curbside.Game.Driving.Cameras;
 using Curbside.Game.Driving.Course;
 using Curbside.Game.Driving.Race;
 using Curbside.Game.Driving.Water.Checkpoints;
+using Curbside.Game.Driving.Missions;
 using Curbside.Game.Selection;
 using Curbside.Game.Shell;
 using Curbside.Vehicle;
@@ -51,6 +52,7 @@ public static class PlayScenes
         var hud = PlaySceneHud.Build(gm, scene, PlaySceneLevels.LevelNumber(scene));
         placement.Controlbtn = hud.Controllers;
         placement.Objective = hud.Objective;
+        MissionHud.Build(hud.Canvas.Transform);
         Wire(gm, hud, cams, cars, coinSound);
         // The completion panel carries the list's unlock step: it runs each time the panel is switched on.
         UnlockSteps.AttachFor(scene, hud.CompletePanel);

@@ -15,4 +15,8 @@ public sealed class Course
     /// <summary>The figure by the finish that waves once the car is in; inactive until then.</summary>
     public required GameObject WavingFigure { get; init; }
     public required ParticleEffect?[] Confetti { get; init; }
+    /// <summary>The moving traffic of the level, or null when it has none.</summary>
+    public Traffic.TrafficFlow? Traffic { get; init; }
+    /// <summary>The mission markers to pass before the goal opens, or null when the level has none.</summary>
+    public Missions.MissionMarkers? Markers { get; init; }
 }

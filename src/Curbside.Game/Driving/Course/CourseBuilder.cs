@@ -3,6 +3,8 @@ using Curbside.Engine;
 using Curbside.Game.Content;
 using Curbside.Game.Driving.Cars;
 using Curbside.Game.Driving.Race;
+using Curbside.Game.Driving.Missions;
+using Curbside.Game.Driving.Traffic;
 using Curbside.Game.Props;
 using Curbside.Game.Driving.Water;
 using Curbside.Game.Driving.Water.Surface;
@@ -36,10 +38,12 @@ public static class CourseBuilder
         foreach (var c in level.Coins) BuildCoin(root.Transform, c, DeckHeight(level.Bridges, c));
         foreach (var p in level.Platforms) BuildPlatform(root.Transform, p);
         foreach (var b in level.Bridges) BuildBridge(root.Transform, b);
-        for (int i = 0; i < level.Scenery.Count; i++) BuildScenery(root.Transform, level.Scenery[i], i);
+        for (int i = 0; i < level.Scenery.Count; i++) BuildScenery(root.Transform, level.Scenery[i], i, level.City);
         CourseGuides.Build(level, root.Transform);
         CourseProps.Build(level, root.Transform);
         WaterCourse.Build(level, root.Transform);
+        CityBuilder.Build(level, root.Transform);
+        var traffic = TrafficBuilder.Build(level, root.Transform);
 
         var start = new GameObject("StartPoint", root.Transform).Transform;
         start.LocalPosition = level.Start.Position;
@@ -58,12 +62,13 @@ public static class CourseBuilder
             firstBay = BuildBay(root.Transform, "FirstBay", first, CourseMaterials.FirstBayLine, "Untagged");
             WireTwoPoints(root.Transform, firstBay, finish, first);
         }
+        var markers = MissionMarkers.Build(level.Markers, root.Transform, firstBay ?? finish);
         var figure = BuildWavingFigure(root.Transform, level.Finish);
         var confetti = BuildConfetti(root.Transform, level.Finish);
         return new Course
         {
             Level = level, Root = root, StartPoint = start, Finish = finish, FirstBay = firstBay,
-            WavingFigure = figure, Confetti = confetti,
+            WavingFigure = figure, Confetti = confetti, Traffic = traffic, Markers = markers,
         };
     }
 
@@ -84,7 +89,8 @@ public static class CourseBuilder
         var paved = g + new Vector2(2 * PavementWidth);
         Ring(root, "Pavement", CourseMaterials.Pavement, 4f, g, PavementWidth, -0.005f);
         Ring(root, "Field", CourseMaterials.Grass, 8f, paved, FieldWidth, -0.01f);
-        Primitive.Create(root, "Lot", PrimitiveMesh.Plane, CourseMaterials.Asphalt, Vector3.Zero, new Vector3(g.X, 1, g.Y));
+        // A city district is paved for walking; its streets are the road strips laid over it.
+        Primitive.Create(root, "Lot", PrimitiveMesh.Plane, level.City ? CityMaterials.Pavement : CourseMaterials.Asphalt, Vector3.Zero, new Vector3(g.X, 1, g.Y));
         var slab = new GameObject("GroundSlab", root) { Tag = Tags.Ground };
         slab.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
         slab.AddComponent<BoxCollider>().Size = new Vector3(g.X + 240, 1, g.Y + 240);
@@ -346,7 +352,7 @@ public static class CourseBuilder
         slab.AddComponent<BoxCollider>().Size = new Vector3(width, RampThickness, MathF.Sqrt(run * run + height * height) + 0.1f);
     }
 
-    private static void BuildScenery(Transform root, LevelScenery s, int i)
+    private static void BuildScenery(Transform root, LevelScenery s, int i, bool city)
     {
         var b = s.Box;
         switch (s.Kind)
@@ -378,6 +384,7 @@ public static class CourseBuilder
                 var building = Block(root, "Building", b, CourseMaterials.Buildings[i % CourseMaterials.Buildings.Length], "Untagged");
                 Shadow(root, b, 2f);
                 Primitive.Create(building.Transform, "RoofTop", PrimitiveMesh.Cube, CourseMaterials.Roof, new Vector3(0, 0.5f + 0.02f, 0), new Vector3(1.02f, 0.04f, 1.02f));
+                if (city) CityBuilder.Door(building, b);
                 break;
         }
     }
