@@ -80,7 +80,8 @@ public sealed class AutopilotDriver : Behaviour
         var p3 = car.Transform.Position;
         var p = new Vector2(p3.X, p3.Z);
         // A boat or a platform that carried the car left it off the line it was on: pick the route up where it is now.
-        if (_rode || Vector2.DistanceSquared(p, _last) > CarriedDistance * CarriedDistance) _segment = route.Nearest(p, _segment);
+        if (_rode) _segment = route.Nearest(p, _segment);
+        else if (Vector2.DistanceSquared(p, _last) > CarriedDistance * CarriedDistance) _segment = route.Nearest(p, _segment, laterWinsTie: false);
         _rode = false;
         _last = p;
         float t = route.Advance(p, ref _segment);

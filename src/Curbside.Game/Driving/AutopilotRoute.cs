@@ -62,10 +62,11 @@ public sealed class AutopilotRoute
     }
 
     /// <summary>
-    /// The segment from <paramref name="from"/> on that lies nearest the car, a later one winning a near tie: where to
-    /// go on after the car was carried elsewhere.
+    /// The segment from <paramref name="from"/> on that lies nearest the car: where to go on after the car was carried
+    /// elsewhere. After a platform ride a later segment wins a near tie; a boat's landing takes the nearest strictly,
+    /// or the car would skip the gate it was brought to.
     /// </summary>
-    public int Nearest(Vector2 car, int from)
+    public int Nearest(Vector2 car, int from, bool laterWinsTie = true)
     {
         int best = from;
         float bestDistance = float.MaxValue;
@@ -75,7 +76,7 @@ public sealed class AutopilotRoute
             var ab = _points[i + 1] - a;
             float t = Math.Clamp(Along(car, i), 0, 1);
             float d = Vector2.Distance(car, a + ab * t);
-            if (d > bestDistance + NearTie) continue;
+            if (laterWinsTie ? d > bestDistance + NearTie : d >= bestDistance) continue;
             best = i;
             bestDistance = MathF.Min(d, bestDistance);
         }

@@ -30,8 +30,7 @@ public static class CommandLineParser
           --window WxH            open the window at this size for this run (default: as it was left, else {HostOptions.DefaultWidth}x{HostOptions.DefaultHeight})
           --fullscreen            start fullscreen for this run (F11 or Alt+Enter switches)
           --headless              run without a window or renderer, at a fixed 60 frames a second
-          --monkey SECONDS        for testing: random input over every scene for this long, checking each frame;
-                                  prints monkey.* figures and exits 1 on any fault
+          --monkey SECONDS        for testing: random input over every scene, checking each frame; exits 1 on a fault
           --seed N                the monkey's random seed (default 1)
           --help                  show this text
 
