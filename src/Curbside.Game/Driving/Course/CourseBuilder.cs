@@ -35,6 +35,7 @@ public static class CourseBuilder
         start.LocalRotation = Yaw(level.Start.Yaw);
 
         var finish = BuildBay(root.Transform, "Finish", level.Finish, CourseMaterials.BayLine, Tags.Finish);
+        if (level.FinishReversed) MarkBackIn(finish.Transform, level.Finish);
         GameObject? firstBay = null;
         if (level.FirstBay is { } first)
         {
@@ -293,6 +294,24 @@ public static class CourseBuilder
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(bay.Width - 0.4f, 2f, FinishTriggerDepth);
         return go;
+    }
+
+    /// <summary>
+    /// A bay to be backed into: arrows painted on it point out of it, the way a parked car faces, and its zone only
+    /// takes a car that comes in tail first; one that noses in sees the bay wash red until it leaves.
+    /// </summary>
+    private static void MarkBackIn(Transform bay, LevelBox b)
+    {
+        for (int i = 0; i < 2; i++)
+        {
+            var arrow = Primitive.Create(bay, "BackInArrow", PrimitiveMesh.Plane, CourseMaterials.Arrow, new Vector3(0, 0.035f, (i == 0 ? -0.2f : 0.2f) * b.Depth), new Vector3(1.1f, 1, 1.4f));
+            arrow.Transform.LocalRotation = Yaw(180);
+        }
+        var hint = Primitive.Create(bay, "NoseInHint", PrimitiveMesh.Plane, CourseMaterials.RefusedFloor, new Vector3(0, 0.04f, 0), new Vector3(b.Width - 0.2f, 1, b.Depth - 0.2f));
+        hint.SetActive(false);
+        var gate = bay.Find("FinishZone")!.GameObject.AddComponent<BackInBay>();
+        gate.Inward = Heading(b.Yaw);
+        gate.Hint = hint;
     }
 
     /// <summary>
