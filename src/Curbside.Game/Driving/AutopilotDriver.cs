@@ -116,7 +116,6 @@ public sealed class AutopilotDriver : Behaviour
         float wanted = CruiseSpeed;
         float toEnd = route.DistanceToEnd(_segment, t);
         if (backward) wanted = -(cusp ? MathF.Min(ReverseSpeed, StopWithin(toLegEnd)) : ReverseSpeed);
-        else if (cusp) wanted = MathF.Min(CruiseSpeed, StopWithin(toLegEnd));
         else if (toEnd < 10f + MathF.Max(0, kmh - ParkingSpeed) * 0.6f || route.IsSlow(next)) wanted = ParkingSpeed;
         else
         {
@@ -124,6 +123,7 @@ public sealed class AutopilotDriver : Behaviour
             float toCorner = Vector2.Distance(p, route.Points[_segment + 1]);
             if (turn > 35f && toCorner < 14f) wanted = CornerSpeed;
         }
+        if (cusp && !backward) wanted = MathF.Min(wanted, StopWithin(toLegEnd));
         var (throttle, brake) = RouteSteering.HoldSpeed(kmh, wanted);
         Feed(steer, throttle, brake);
 
