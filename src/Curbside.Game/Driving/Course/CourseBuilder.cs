@@ -181,13 +181,15 @@ public static class CourseBuilder
         Primitive.Create(cone.Transform, "Band", PrimitiveMesh.Cylinder, CourseMaterials.ConeBand, new Vector3(0, 0.42f, 0), new Vector3(0.24f, 0.1f, 0.24f));
     }
 
+    /// <summary>The car model of the level's parked car <paramref name="i"/>: they vary along the list so a row of them does not look cloned.</summary>
+    public static int ParkedCarModel(int i) => (i * 4 + 3) % CarModels.Count;
+
     private static void BuildParkedCar(Transform root, LevelPose pose, int i)
     {
         var holder = new GameObject("ParkedCar", root) { Tag = Tags.Collider };
         holder.Transform.LocalPosition = pose.Position;
         holder.Transform.LocalRotation = Yaw(pose.Yaw);
-        // Parked cars vary along the list so a row of them does not look cloned.
-        var model = CarModels.Build((i * 4 + 3) % CarModels.Count, holder.Transform);
+        var model = CarModels.Build(ParkedCarModel(i), holder.Transform);
         var s = model.Style;
         var box = holder.AddComponent<BoxCollider>();
         box.Size = new Vector3(s.Width, s.Clearance + s.BodyHeight + s.CabinHeight, s.Length);
