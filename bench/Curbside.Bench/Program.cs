@@ -4,3 +4,4 @@ using Curbside.Bench;
 var only = args.Length > 0 ? args[0] : "all";
 if (only is "all" or "engine") SyntheticBenchmark.Run();
 if (only is "all" or "level") LevelBenchmark.Run();
+if (only is "all" or "level") LevelLoadBenchmark.Run();
