@@ -1,6 +1,8 @@
 using System.Globalization;
 using Curbside.Engine;
+using Curbside.Game.Ads;
 using Curbside.Game.Scenes;
+using Curbside.Services.Ads;
 
 namespace Curbside.Game;
 
@@ -10,24 +12,29 @@ public static class GameBootstrap
     /// <summary>Set by an autopilot when it finishes; the host prints it and exits.</summary>
     public static AutoplayOutcome Outcome { get; set; }
 
-    public static GameEngine CreateEngine(IPrefsStore prefs, IPlatform platform, GameSettings? settings = null, int seed = 12345)
+    public static GameEngine CreateEngine(IPrefsStore prefs, IPlatform platform, GameSettings? settings = null, int seed = 12345,
+        Func<DateTime>? utcClock = null)
     {
         // A new engine is a fresh app start: statics that outlive scenes go back to their start values.
         ResetOnAppStartAttribute.ResetAll(typeof(GameBootstrap).Assembly);
         Outcome = AutoplayOutcome.Running;
+        settings ??= GameSettings.Defaults;
+        AdsMediation.Use(new HouseAdService(settings) { IsPlaying = PlayState.IsPlaying });
         return new GameEngine(new EngineServices
         {
             Scenes = SceneCatalog.Build(),
             Prefs = prefs,
             Platform = platform,
-            Settings = settings ?? GameSettings.Defaults,
+            Settings = settings,
             Seed = seed,
+            UtcClock = utcClock ?? EngineServices.SystemUtcClock,
         });
     }
 
     /// <summary>Opens the first scene the options ask for; false (with a log line) when they name nothing known.</summary>
     public static bool Start(GameEngine engine, LaunchOptions options)
     {
+        AdsMediation.Service.NoAds = options.NoAds;
         Driving.Autopilot.Enabled = options.Autoplay;
         TrafficJam.PuzzleAutoplay.Enabled = options.Autoplay;
         if (options.PlayList != null) return PlayLauncher.Launch(engine, options);

@@ -4,6 +4,6 @@ namespace Curbside.Engine;
 public enum Key
 {
     None, A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
-    Up, Down, Left, Right, Space, Enter, Escape, Backspace, Tab, LeftShift, F11, F12,
+    Up, Down, Left, Right, Space, Enter, Escape, Backspace, Tab, LeftShift, F11, F12, LeftControl, RightControl, RightShift,
     Count,
 }

@@ -8,6 +8,9 @@ public sealed class EngineServices
     public required IPlatform Platform { get; init; }
     public GameSettings Settings { get; init; } = GameSettings.Defaults;
     public int Seed { get; init; } = 12345;
+    /// <summary>The machine's UTC wall clock, the default of <see cref="UtcClock"/>.</summary>
+    public static readonly Func<DateTime> SystemUtcClock = static () => DateTime.UtcNow;
+
     /// <summary>The UTC wall clock, for timestamps only (game timing uses the engine's clocks).</summary>
-    public Func<DateTime> UtcClock { get; init; } = static () => DateTime.UtcNow;
+    public Func<DateTime> UtcClock { get; init; } = SystemUtcClock;
 }

@@ -11,9 +11,12 @@ public static class SettingsLoader
     public const string FileName = "settings.json";
 
     private const string StoreAddress = "storeAddress", AppId = "appId", DeveloperId = "developerId",
-        PrivacyPolicyUrl = "privacyPolicyUrl", PromoAppIds = "promoAppIds";
+        PrivacyPolicyUrl = "privacyPolicyUrl", PromoAppIds = "promoAppIds", PromoAppNames = "promoAppNames",
+        PromoAppLines = "promoAppLines", AdsEnabled = "adsEnabled", AdIntervalSeconds = "adIntervalSeconds";
 
     private static readonly string[] AllEntries = [StoreAddress, AppId, DeveloperId, PrivacyPolicyUrl, PromoAppIds];
+    // The house-ad entries have sound defaults, so a file without them is still complete.
+    private static readonly string[] OptionalEntries = [PromoAppNames, PromoAppLines, AdsEnabled, AdIntervalSeconds];
 
     private static readonly JsonDocumentOptions Options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
@@ -79,11 +82,17 @@ public static class SettingsLoader
                 AppId => TryId(value, out var s) && Take(ref settings, settings with { AppId = s }),
                 DeveloperId => TryId(value, out var s) && Take(ref settings, settings with { DeveloperId = s }),
                 PrivacyPolicyUrl => TryWebAddress(value, out var s) && Take(ref settings, settings with { PrivacyPolicyUrl = s }),
-                PromoAppIds => TryIdList(value, path, out var ids) && Take(ref settings, settings with { PromoAppIds = ids }),
+                PromoAppIds => TryIdList(value, path, "promo app id", out var ids) && Take(ref settings, settings with { PromoAppIds = ids }),
+                PromoAppNames => TryIdList(value, path, "promo app name", out var names) && Take(ref settings, settings with { PromoAppNames = names }),
+                PromoAppLines => TryIdList(value, path, "promo app line", out var lines) && Take(ref settings, settings with { PromoAppLines = lines }),
+                AdsEnabled => value.ValueKind is JsonValueKind.True or JsonValueKind.False
+                    && Take(ref settings, settings with { AdsEnabled = value.GetBoolean() }),
+                AdIntervalSeconds => value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float gap) && float.IsFinite(gap) && gap >= 0
+                    && Take(ref settings, settings with { AdIntervalSeconds = gap }),
                 _ => Unknown(entry.Name, path),
             };
             if (ok) taken.Add(entry.Name);
-            else if (Array.IndexOf(AllEntries, entry.Name) >= 0)
+            else if (Array.IndexOf(AllEntries, entry.Name) >= 0 || Array.IndexOf(OptionalEntries, entry.Name) >= 0)
                 Log.Warning($"The settings file {path} has an unusable '{entry.Name}' ({Shorten(value)}); the value from below is kept.");
         }
 
@@ -119,16 +128,16 @@ public static class SettingsLoader
         return id.Length > 0;
     }
 
-    private static bool TryIdList(JsonElement value, string path, out IReadOnlyList<string> ids)
+    private static bool TryIdList(JsonElement value, string path, string item, out IReadOnlyList<string> ids)
     {
         ids = [];
         if (value.ValueKind != JsonValueKind.Array) return false;
         var list = new List<string>();
         int index = 0;
-        foreach (var item in value.EnumerateArray())
+        foreach (var entry in value.EnumerateArray())
         {
-            if (TryId(item, out var id)) list.Add(id);
-            else Log.Warning($"The settings file {path} has an unusable promo app id at position {index} ({Shorten(item)}); it was skipped.");
+            if (TryId(entry, out var id)) list.Add(id);
+            else Log.Warning($"The settings file {path} has an unusable {item} at position {index} ({Shorten(entry)}); it was skipped.");
             index++;
         }
         ids = list;

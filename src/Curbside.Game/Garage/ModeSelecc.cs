@@ -56,12 +56,7 @@ public sealed class ModeSelecc : Behaviour
 
     public void back() => SceneManager.LoadScene(SceneCatalog.MainMenu);
 
-    public void OpenPromoApp1()
-    {
-        var ids = App.Settings.PromoAppIds;
-        if (ids.Count == 0) { Log.Warning("No promo app id is set; the promo button opens nothing."); return; }
-        App.OpenUrl(StoreLinks.DetailsPage(ids[0]));
-    }
+    public void OpenPromoApp1() => App.OpenUrl(StoreLinks.PromoPage(1));
 
     private void SetCamera(bool enabled)
     {

@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Ads;
 using Curbside.Game.Shell;
 using Curbside.Game.Ui;
 
@@ -22,5 +23,6 @@ public static class LoadingScene
 
         var hint = new GameObject("Hint", canvas.Transform).AddComponent<LoadingHint>();
         hint.label = Widgets.Body(canvas.Transform, "HintText", "", 26).Place(0.5f, 0.5f, 0, 110, 900, 80);
+        AdObjects.AddLoadingAd(canvas.Transform);
     }
 }

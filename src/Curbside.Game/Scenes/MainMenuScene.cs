@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Ads;
 using Curbside.Game.Analytics;
 using Curbside.Game.Shell;
 using Curbside.Game.Ui;
@@ -46,6 +47,7 @@ public static class MainMenuScene
         var exit = Silent(Widgets.Button(main.Transform, "ExitButton", "Exit", menu.Exit, Palette.Bad, 26)).Place(0.5f, 0.5f, 230, 170, 200, 64);
         exit.Clicked += events.Mainmenu_EXit;
         var howTo = Silent(Widgets.Button(main.Transform, "HowToPlayButton", "How to play", null, Palette.Neutral, 22)).Place(0f, 1f, 32, -36, 180, 56);
+        var promos = AdObjects.AddPromoRotation(main.Transform).Place(1f, 1f, -16, -24, PromoBanner.Width, PromoBanner.Height);
 
         var settings = Widgets.Dialog(main.Transform, "Setting_pnl", "Settings", 600, 400);
         menu.Setting_pnl = settings.Transform.Parent!.GameObject;
@@ -67,10 +69,12 @@ public static class MainMenuScene
         yes.Clicked += events.Exit_Yes;
         var no = Silent(Widgets.Button(quit.Transform, "QuitNoButton", "No", menu.Quit_no, Palette.Good)).Place(0.5f, 1f, 120, -60, 200, 64);
         no.Clicked += events.Exit_No;
+        menu.Quit_pnl.AddComponent<quitbanner>();
         menu.Quit_pnl.SetActive(false);
 
         menu.urlPanel = NoConnectionNotice(main.Transform, menu.closeURLPanel);
         Silent(menu.urlPanel.GetComponentInChildren<UiButton>(true)!);
+        promos.urlPanel = menu.urlPanel;
 
         var popup = Widgets.Canvas("PopUpCanvas", 10);
         menu.PopUpCanvas = popup.GameObject;
@@ -87,6 +91,9 @@ public static class MainMenuScene
             .When(menu.urlPanel, menu.closeURLPanel).When(popup.GameObject, menu.CanclePopup);
         escape.Otherwise = menu.Exit;
         KeyboardNavigator.Add();
+        AdObjects.AddFocusAds();
+        AdObjects.AddInterstitial();
+        AdObjects.AddBanner();
         howTo.Clicked += () =>
         {
             popup.GameObject.SetActive(true);

@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Ads;
 using Curbside.Game.Analytics;
 using Curbside.Game.Driving;
 using Curbside.Game.Selection;
@@ -48,6 +49,8 @@ public static class SelectionScene
         ui.Plain(Widgets.Button(card.Transform, "PromoCloseButton", "Close", lv.CanclePopUp, Palette.Neutral)).Place(0.5f, 1f, 130, -64, 220, 64);
         BindEscape(lv);
         KeyboardNavigator.Add();
+        lv.mode_Pnl.AddComponent<lvlselectionbanner>();
+        AdObjects.AddBanner();
         // The promo waits for a return from a race; the screen then keeps it up on every third return.
         popup.GameObject.SetActive(GameManager.Checck);
     }

@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Ads;
 using Curbside.Game.Shell;
 using Curbside.Game.Ui;
 
@@ -34,5 +35,6 @@ public static class StartUpScene
         Widgets.Button(privacy.Transform, "PrivacyPolicyButton", "Privacy policy", splash.Pivacy_policy, Palette.Neutral, 24)
             .Place(0.5f, 1f, -150, -70, 240, 64);
         KeyboardNavigator.Add();
+        AdObjects.AddStartUpAds();
     }
 }

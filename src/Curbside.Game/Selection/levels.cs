@@ -207,11 +207,11 @@ public sealed class levels : Behaviour
 
     public void Modebtnsound() => MbtnSound.Play();
 
-    public void OpenPromoApp1() => App.OpenUrl(StoreLinks.DetailsPage(PromoAppId(0)));
+    public void OpenPromoApp1() => App.OpenUrl(StoreLinks.PromoPage(1));
 
     public void OpenPromoApp2()
     {
-        if (!StoreLinks.OpenIfOnline(StoreLinks.DetailsPage(PromoAppId(1)))) urlPanel.SetActive(true);
+        if (!StoreLinks.OpenIfOnline(StoreLinks.PromoPage(2))) urlPanel.SetActive(true);
     }
 
     /// <summary>Shows or hides the lock of every level button from the stored unlock counters.</summary>
@@ -277,11 +277,5 @@ public sealed class levels : Behaviour
     private static void SetActive(bool active, params ReadOnlySpan<GameObject> objects)
     {
         foreach (var o in objects) o.SetActive(active);
-    }
-
-    private static string PromoAppId(int slot)
-    {
-        var ids = App.Settings.PromoAppIds;
-        return slot < ids.Count ? ids[slot] : "";
     }
 }

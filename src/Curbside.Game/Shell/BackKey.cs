@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Services.Ads;
 
 namespace Curbside.Game.Shell;
 
@@ -20,7 +21,7 @@ public sealed class BackKey : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.GetKeyDown(Key.Escape) || AdsMediation.Service.HoldsTheKeys) return;
         foreach (var (shown, back) in _steps)
         {
             if (!shown.ActiveInHierarchy) continue;

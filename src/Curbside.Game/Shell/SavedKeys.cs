@@ -77,15 +77,24 @@ public static class SavedKeys
     public const int FirstOwnableCar = 2;
     public const int LastCar = 11;
     public const int LevelScenes = 20;
+    public const int PuzzleBoards = 20;
 
     private static readonly IntPref[] CarOwnedKeys = NumberedFamily("Car{0:D2}Selected", FirstOwnableCar, LastCar);
     private static readonly IntPref[] LevelDoneKeys = NumberedFamily("Level{0:D2}", 1, LevelScenes);
+    private static readonly IntPref[] PuzzleBestKeys = NumberedFamily("PuzzleBest{0:D2}", 1, PuzzleBoards);
+    private static readonly IntPref[] PuzzleStarKeys = NumberedFamily("PuzzleStars{0:D2}", 1, PuzzleBoards);
 
     /// <summary>"Car02Selected" .. "Car11Selected": 1 = garage car <paramref name="carNumber"/> is owned (car 01 has no key).</summary>
     public static IntPref CarOwned(int carNumber) => Pick(CarOwnedKeys, carNumber - FirstOwnableCar, "car", carNumber);
 
     /// <summary>"Level01" .. "Level20": 1 = the level scene "scene<paramref name="n"/>" was completed.</summary>
     public static IntPref LevelDone(int n) => Pick(LevelDoneKeys, n - 1, "level scene", n);
+
+    /// <summary>"PuzzleBest01" .. "PuzzleBest20": the fewest moves board <paramref name="level"/> was solved in; 0 = not yet.</summary>
+    public static IntPref PuzzleBest(int level) => Pick(PuzzleBestKeys, level - 1, "puzzle board", level);
+
+    /// <summary>"PuzzleStars01" .. "PuzzleStars20": the most stars (0..3) board <paramref name="level"/> earned.</summary>
+    public static IntPref PuzzleStars(int level) => Pick(PuzzleStarKeys, level - 1, "puzzle board", level);
 
     private static IntPref Pick(IntPref[] family, int slot, string what, int number) =>
         (uint)slot < (uint)family.Length ? family[slot]

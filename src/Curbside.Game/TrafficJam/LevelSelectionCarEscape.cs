@@ -18,6 +18,9 @@ public sealed class LevelSelectionCarEscape : Behaviour
     public UiButton[] Levels = [];
     /// <summary>Padlocks drawn over the level buttons, shown while a button cannot be pressed.</summary>
     public GameObject?[] LevelLocks = [];
+    /// <summary>Each level button's stars and best moves, from the saved best of its board.</summary>
+    public UiText?[] LevelStars = [];
+    public UiText?[] LevelBest = [];
     public string MoreGameUrl = "";
     public string RateUsUrl = "";
     public AudioSource? ClickSound;
@@ -59,7 +62,18 @@ public sealed class LevelSelectionCarEscape : Behaviour
             bool open = i <= unlocked;
             Levels[i].Interactable = open;
             if (i < LevelLocks.Length) LevelLocks[i]?.SetActive(!open);
+            ShowBest(i);
         }
+    }
+
+    private void ShowBest(int i)
+    {
+        int level = i + 1;
+        if (level > BoardLibrary.LevelCount) return;
+        int best = SavedKeys.PuzzleBest(level).Get();
+        if (i < LevelStars.Length && LevelStars[i] != null) LevelStars[i]!.Text = best > 0 ? PuzzleStars.Text(SavedKeys.PuzzleStars(level).Get()) : "";
+        if (i < LevelBest.Length && LevelBest[i] != null)
+            LevelBest[i]!.Text = best > 0 ? "best " + best.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
     }
 
     protected override void LateUpdate()

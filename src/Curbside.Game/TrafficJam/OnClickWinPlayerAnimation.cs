@@ -2,7 +2,7 @@ using Curbside.Engine;
 
 namespace Curbside.Game.TrafficJam;
 
-/// <summary>Starts the player car's exit run when the car is touched while its way out is free.</summary>
+/// <summary>Starts the player car's exit run when the car is touched (or chosen by key) while its way out is free.</summary>
 public sealed class OnClickWinPlayerAnimation : Behaviour
 {
     public RaycastChecker? rayCastChecker;
@@ -13,9 +13,15 @@ public sealed class OnClickWinPlayerAnimation : Behaviour
 
     protected override void Update()
     {
-        if (touchDrag == null || rayCastChecker == null || Player == null) return;
-        if (!touchDrag.ColTouched || !rayCastChecker.isFinish) return;
+        if (touchDrag != null && touchDrag.ColTouched) TryDriveOut();
+    }
+
+    /// <summary>Starts the exit run when the way out is free (a touch on the car, or Enter on it); false otherwise.</summary>
+    public bool TryDriveOut()
+    {
+        if (rayCastChecker == null || Player == null || !rayCastChecker.isFinish) return false;
         _run ??= Player.GetComponent<CarWiningAnimation>();
         if (_run != null) _run.Enabled = true;
+        return _run != null;
     }
 }

@@ -11,6 +11,8 @@ public sealed class PuzzleHud : Behaviour
     public UiText? MovesText;
     public UiText? ParText;
     public UiText? WinText;
+    /// <summary>The win panel's three stars.</summary>
+    public UiText? StarsText;
     /// <summary>Shown when a board is on: the moves and par row.</summary>
     public GameObject? MovesRow;
     /// <summary>Shown while no board is on.</summary>
@@ -37,12 +39,18 @@ public sealed class PuzzleHud : Behaviour
         ShowMoves(board.Moves);
     }
 
-    public void ShowMoves(int moves)
+    public void ShowMoves(int moves) => MovesText?.SetNumber(moves);
+
+    /// <summary>The win panel's verdict line and stars for a board solved in <paramref name="moves"/>.</summary>
+    public void ShowWin(int moves, int par, int hints, int stars)
     {
-        MovesText?.SetNumber(moves);
-        if (WinText == null || _board?.Board == null) return;
-        int par = _board.Board.Par;
-        var verdict = moves <= par ? "Perfect!" : moves <= par + par / 2 + 1 ? "Great driving!" : "Made it out!";
-        WinText.Text = string.Create(CultureInfo.InvariantCulture, $"{verdict} {moves} moves, par {par}");
+        if (StarsText != null) StarsText.Text = PuzzleStars.Text(stars);
+        if (WinText == null) return;
+        var verdict = stars switch { 3 => "Perfect!", 2 => "Great driving!", 1 => "Made it out!", _ => "Out, with a little help!" };
+        var text = string.Create(CultureInfo.InvariantCulture, $"{verdict} {Count(moves, "move")}, par {par}");
+        WinText.Text = hints > 0 ? text + " • " + Count(hints, "hint") : text;
     }
+
+    private static string Count(int n, string noun) =>
+        string.Create(CultureInfo.InvariantCulture, $"{n} {noun}{(n == 1 ? "" : "s")}");
 }

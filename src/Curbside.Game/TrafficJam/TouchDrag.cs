@@ -52,7 +52,8 @@ public sealed class TouchDrag : Behaviour
                     rb.MovePosition(new Vector2(point.X - deltaX, point.Y - deltaY));
                 break;
             case TouchPhase.Ended:
-                if (ColTouched && Vector2.Distance(rb.Position, _pickedUpAt) >= MoveThreshold * PuzzleBoard.Cell) Board?.CountMove();
+                if (ColTouched && Board != null && Vector2.Distance(rb.Position, _pickedUpAt) >= MoveThreshold * PuzzleBoard.Cell)
+                    Board.CountMove(Board.IndexOf(GameObject), _pickedUpAt);
                 ColTouched = false;
                 rb.BodyType = RigidbodyType2D.Kinematic;
                 // A released car must not coast on the speed of the drag.

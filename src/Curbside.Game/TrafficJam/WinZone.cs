@@ -6,12 +6,14 @@ namespace Curbside.Game.TrafficJam;
 public sealed class WinZone : Behaviour
 {
     public GameObject? WinPanel;
+    public PuzzleBoard? Board;
     public bool IsWin;
 
     protected override void Awake() => WinPanel?.SetActive(false);
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
+        if (!IsWin) Board?.Won();
         WinPanel?.SetActive(true);
         IsWin = true;
     }

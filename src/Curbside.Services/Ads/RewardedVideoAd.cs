@@ -28,6 +28,13 @@ public sealed class RewardedVideoAd
     /// <summary>Fetches a video; false (and <see cref="LoadFailed"/>) when it cannot.</summary>
     public bool Load()
     {
+        if (AdsMediation.Service.WhyAdsOff() is { } off)
+        {
+            IsLoaded = false;
+            Log.Info("Rewarded video failed to load: " + off);
+            LoadFailed?.Invoke(off);
+            return false;
+        }
         if (!App.IsInternetReachable)
         {
             IsLoaded = false;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using static Curbside.Services.Ads.CardUi;
 
 namespace Curbside.Services.Ads;
 
@@ -9,10 +10,6 @@ namespace Curbside.Services.Ads;
 /// </summary>
 public sealed class RewardedVideoCard : Behaviour
 {
-    private static readonly Color Backdrop = Color.Rgb(6, 8, 14, 250);
-    private static readonly Color Frame = Color.Rgb(24, 30, 46);
-    private static readonly Color Accent = Color.Rgb(255, 176, 32);
-    private static readonly Color TextColor = Color.Rgb(245, 247, 252);
     private static readonly Color[] Stripes =
         [Color.Rgb(230, 70, 60), Color.Rgb(255, 176, 32), Color.Rgb(60, 190, 110), Color.Rgb(50, 140, 230), Color.Rgb(150, 90, 220)];
 
@@ -109,43 +106,19 @@ public sealed class RewardedVideoCard : Behaviour
 
         _countdown = Text(frame.Transform, "Countdown", "", 30, TextColor);
         Place(_countdown, new Vector2(0.5f, 1f), new Vector2(0, -58), new Vector2(860, 40));
-        var track = Image(frame.Transform, "ProgressTrack", Color.Rgb(52, 66, 96), 8);
+        var track = Image(frame.Transform, "ProgressTrack", Muted, 8);
         Place(track, new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(860, 16));
         _progress = Image(track.Transform, "Progress", Accent, 8);
         _progress.GetComponent<UiRect>()!.Stretch();
         _progress.Fill = FillMethod.Horizontal;
         _progress.FillAmount = 0;
 
-        var close = Image(root, "CloseVideo", Color.Rgb(52, 66, 96), 16);
+        var close = Image(root, "CloseVideo", Muted, 16);
         Place(close, new Vector2(1f, 0f), new Vector2(-24, 24), new Vector2(180, 56));
         CloseButton = close.GameObject.AddComponent<UiButton>();
         CloseButton.Clicked += Close;
         _closeCaption = Text(close.Transform, "Caption", "Close", 26, TextColor);
-        Text(root, "Hint", "Watch to the end to unlock the car. Closing early gives no reward.", 22, Color.Rgb(170, 182, 204))
+        Text(root, "Hint", "Watch to the end to unlock the car. Closing early gives no reward.", 22, Dim)
             .GetComponent<UiRect>()!.At(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(1000, 32));
     }
-
-    private static UiImage Image(Transform parent, string name, Color color, float radius)
-    {
-        var go = new GameObject(name, parent);
-        go.AddComponent<UiRect>();
-        var image = go.AddComponent<UiImage>();
-        image.Color = color;
-        image.CornerRadius = radius;
-        return image;
-    }
-
-    private static UiText Text(Transform parent, string name, string text, float size, Color color)
-    {
-        var go = new GameObject(name, parent);
-        go.AddComponent<UiRect>().Stretch();
-        var label = go.AddComponent<UiText>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        return label;
-    }
-
-    private static void Place(Component c, Vector2 anchor, Vector2 position, Vector2 size) =>
-        c.GetComponent<UiRect>()!.At(anchor, position, size);
 }

@@ -27,7 +27,7 @@ public static class CommandLineParser
           --quit-after SECONDS    quit after this many seconds of running time
           --screenshot FILE.png   save the last frame before quitting as a PNG
           --offline               act as if there were no internet connection
-          --no-ads                show no ads
+          --no-ads                no ad cards, ad banner or reward videos: every ad load fails and says why
           --window WxH            open the window at this size (default {HostOptions.DefaultWidth}x{HostOptions.DefaultHeight})
           --fullscreen            start in fullscreen (F11 toggles it)
           --headless              run without a window or renderer, at a fixed 60 frames a second

@@ -76,6 +76,7 @@ internal sealed class RaylibInput
             (RKey.Space, Key.Space), (RKey.Enter, Key.Enter), (RKey.KpEnter, Key.Enter), (RKey.Escape, Key.Escape),
             (RKey.Backspace, Key.Backspace), (RKey.Tab, Key.Tab), (RKey.LeftShift, Key.LeftShift),
             (RKey.F11, Key.F11), (RKey.F12, Key.F12),
+            (RKey.LeftControl, Key.LeftControl), (RKey.RightControl, Key.RightControl), (RKey.RightShift, Key.RightShift),
         ]);
         return keys.ToArray();
     }

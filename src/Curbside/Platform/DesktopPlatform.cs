@@ -16,7 +16,8 @@ public sealed class DesktopPlatform(bool offline, UrlLauncher? launcher = null) 
     private readonly UrlLauncher _launcher = launcher ?? new UrlLauncher();
     private ScreenOrientation _orientation = ScreenOrientation.Landscape;
     private bool _reachable;
-    private long _reachableReadAt = long.MinValue;
+    // Far enough back that the first question reads the interfaces, near enough that "now - it" cannot overflow.
+    private long _reachableReadAt = -ReachabilityCacheMs;
 
     /// <summary>Raised when the game asks for another orientation; the host resizes the window to match.</summary>
     public Action<ScreenOrientation>? OrientationChanged { get; set; }

@@ -132,7 +132,8 @@ public class ScreenTests(DisplayServer display)
     {
         var s = Screens[screen];
         using var data = new DataFolder(s.Consented);
-        ScreenRun.Check(display, screen, ["--data-dir", data.Path, .. s.Args, "--quit-after", "3"], null, png =>
+        // The screens under the ads: the start and the menu would otherwise show the app-open card.
+        ScreenRun.Check(display, screen, ["--data-dir", data.Path, "--no-ads", .. s.Args, "--quit-after", "3"], null, png =>
         {
             ScreenCheck.ShowsAPicture(png, s.Layout);
             ScreenCheck.Shows(png, s.Layout, s.Regions);

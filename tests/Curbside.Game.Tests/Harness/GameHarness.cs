@@ -12,11 +12,12 @@ public sealed class GameHarness : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
-    public GameHarness(IPrefsStore? prefs = null, int width = 1280, int height = 720, GameSettings? settings = null)
+    public GameHarness(IPrefsStore? prefs = null, int width = 1280, int height = 720, GameSettings? settings = null,
+        Func<DateTime>? utcClock = null)
     {
         Prefs = prefs ?? new MemoryPrefsStore();
         Log.AddSink(LogLines);
-        Engine = GameBootstrap.CreateEngine(Prefs, Platform, settings);
+        Engine = GameBootstrap.CreateEngine(Prefs, Platform, settings, utcClock: utcClock);
         Engine.Input.SetScreenSize(width, height);
     }
 

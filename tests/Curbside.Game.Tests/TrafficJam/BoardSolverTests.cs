@@ -45,11 +45,13 @@ public class BoardSolverTests
             var grid = string.Join('\n', text.Split('\n').Where(l => l.StartsWith('#')));
             Assert.True(grids.Add(grid), $"level {level} repeats an earlier board");
             var board = BoardLibrary.Level(level)!;
-            Assert.True(board.Par >= previousPar, $"level {level} (par {board.Par}) is easier than level {level - 1} (par {previousPar})");
+            Assert.True(board.Par > previousPar, $"level {level} (par {board.Par}) is no harder than level {level - 1} (par {previousPar})");
             previousPar = board.Par;
         }
         Assert.True(BoardLibrary.Level(1)!.Par <= 2);
-        Assert.True(BoardLibrary.Level(BoardLibrary.LevelCount)!.Par >= 20);
+        // The last boards are the expert ones.
+        Assert.True(BoardLibrary.Level(BoardLibrary.LevelCount - 1)!.Par >= 40);
+        Assert.True(BoardLibrary.Level(BoardLibrary.LevelCount)!.Par >= 40);
     }
 
     [Theory]

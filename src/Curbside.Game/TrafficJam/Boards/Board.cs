@@ -31,6 +31,9 @@ public sealed class Board
     public BoardCar Player => Cars[0];
     public int ExitColumn => Player.Column;
 
+    /// <summary>The same lot with its cars standing at <paramref name="cars"/> (in the board's car order).</summary>
+    public Board At(IReadOnlyList<BoardCar> cars) => new(Source, Title, Par, Width, Height, _blocks, cars);
+
     /// <summary>A fixed concrete block inside the lot.</summary>
     public bool IsBlock(int row, int column) => _blocks[row * Width + column];
 }

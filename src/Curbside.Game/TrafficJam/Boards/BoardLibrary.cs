@@ -5,7 +5,7 @@ namespace Curbside.Game.TrafficJam;
 /// <summary>The puzzle's levels, read from content/boards/levelNN.txt next to the game and kept once read.</summary>
 public static class BoardLibrary
 {
-    public const int LevelCount = 20;
+    public const int LevelCount = Shell.SavedKeys.PuzzleBoards;
 
     private static readonly Board?[] Cache = new Board?[LevelCount + 1];
     private static readonly bool[] Tried = new bool[LevelCount + 1];

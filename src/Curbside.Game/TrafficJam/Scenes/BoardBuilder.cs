@@ -22,7 +22,7 @@ internal static class BoardBuilder
 
         Ground(root.Transform, board);
         Walls(root.Transform, board);
-        var exit = Exit(root.Transform, board, winPanel);
+        var exit = Exit(root.Transform, board, winPanel, puzzle);
         puzzle.Cars = new GameObject[board.Cars.Count];
         for (int i = 0; i < board.Cars.Count; i++)
             puzzle.Cars[i] = Car(root.Transform, board, i, puzzle);
@@ -30,6 +30,7 @@ internal static class BoardBuilder
         var beams = CarSprites.Beams(puzzle.PlayerCar.Transform, board.Player);
         beams.SetActive(false);
         Colliders.Player(puzzle, puzzle.PlayerCar, beams, exit.Arrows, exit.Shine, exit.Position);
+        Helpers(root.Transform, puzzle);
         root.SetActive(false);
         return puzzle;
     }
@@ -121,7 +122,7 @@ internal static class BoardBuilder
     }
 
     /// <summary>The exit gap: the "Finish" block the exit ray looks for, the shine, the arrows and the win zone beyond.</summary>
-    private static ExitParts Exit(Transform root, Board board, GameObject winPanel)
+    private static ExitParts Exit(Transform root, Board board, GameObject winPanel, PuzzleBoard puzzle)
     {
         float x = ExitX(board), hh = HalfH(board), w = WallThickness;
         var finish = new GameObject("Finish", root);
@@ -148,9 +149,36 @@ internal static class BoardBuilder
 
         var zone = new GameObject("WinZone", root);
         zone.Transform.LocalPosition = new Vector3(x, -hh - w - RoadLength + 0.8f, 0);
-        zone.AddComponent<WinZone>().WinPanel = winPanel;
+        var win = zone.AddComponent<WinZone>();
+        win.WinPanel = winPanel;
+        win.Board = puzzle;
         Colliders.Trigger(zone, new Vector2(1.4f, 1f));
         return new ExitParts(shine, arrows, new Vector2(x, -hh - w));
+    }
+
+    /// <summary>The hint (a frame and arrows) and the keyboard's choice (a frame of its own), all hidden at first.</summary>
+    private static void Helpers(Transform root, PuzzleBoard puzzle)
+    {
+        var hint = root.GameObject.AddComponent<BoardHint>();
+        hint.Board = puzzle;
+        hint.Mark = Mark(root, "HintMark", BoardPalette.Hint, puzzle);
+        hint.Arrows = new GameObject[3];
+        for (int i = 0; i < hint.Arrows.Length; i++)
+            hint.Arrows[i] = Sprites.Chevron(root, "HintArrow", System.Numerics.Vector2.Zero, BoardPalette.Hint, 12);
+
+        var keys = root.GameObject.AddComponent<BoardKeys>();
+        keys.Board = puzzle;
+        keys.Mark = Mark(root, "KeyMark", BoardPalette.Choice, puzzle);
+        keys.DriveOut = root.GameObject.GetComponent<OnClickWinPlayerAnimation>();
+    }
+
+    private static CarMark Mark(Transform root, string name, Color color, PuzzleBoard puzzle)
+    {
+        var mark = root.GameObject.AddComponent<CarMark>();
+        mark.Board = puzzle;
+        mark.Frame = Sprites.Add(root, name, SpriteShape.Rounded, color, System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, 3);
+        mark.Frame.GameObject.SetActive(false);
+        return mark;
     }
 
     private readonly record struct ExitParts(GameObject Shine, GameObject Arrows, Vector2 Position);

@@ -21,6 +21,10 @@ internal static class BoardPalette
     public static readonly Color TailLight = Color.Rgb(220, 30, 36);
     public static readonly Color Shadow = Color.Rgb(0, 0, 0, 70);
     public static readonly Color Arrow = Color.Rgb(120, 240, 120);
+    /// <summary>The hinted car's frame and the arrows of its slide.</summary>
+    public static readonly Color Hint = Color.Rgb(80, 200, 255);
+    /// <summary>The frame of the car chosen by keyboard or pad.</summary>
+    public static readonly Color Choice = Color.Rgb(255, 255, 255, 230);
     public static readonly Color Shine = Color.Rgb(255, 236, 140, 110);
     public static readonly Color PlayerBody = Color.Rgb(228, 44, 52);
     public static readonly Color PlayerStripe = Color.Rgb(255, 255, 255);

@@ -42,14 +42,15 @@ internal static class GamePlayScene
         play.SoundOnbtn.GameObject.SetActive(false);
         play.SoundOFFbtn.GameObject.SetActive(false);
 
+        screen.Tools.Boards = boards;
         var w = screen.WinButtons;
-        var coin = PuzzleUi.Shape(w, "Reward", Color.Rgb(255, 255, 255, 24), 24).Place(0.5f, 0, 0, 230, 300, 70);
-        PuzzleUi.Shape(coin.Transform, "RewardCoin", Palette.Coin, 22).Place(0, 0.5f, 24, 0, 44, 44);
-        Widgets.Label(coin.Transform, "RewardText", "+" + CarEscapeGamePlay.LevelReward, 40, TextAlign.Center, Palette.Coin);
         var bar = Widgets.Bar(w, "RewardBar", Palette.Coin);
         bar.Transform.Parent!.GameObject.GetComponent<UiImage>()!.Place(0.5f, 0, 0, 330, 440, 26);
         bar.FillAmount = 0;
-        var next = PuzzleUi.Button(w, "NextButton", "NEXT", play.Next, Palette.Good, 46).Place(0.5f, 0, 0, 400, 440, 100);
+        // The coins are paid when Next is pressed, so that is where they are promised.
+        var next = PuzzleUi.Button(w, "NextButton", "NEXT  +" + CarEscapeGamePlay.LevelReward, play.Next, Palette.Good, 46)
+            .Place(0.5f, 0, 0, 400, 440, 100);
+        PuzzleUi.Shape(next.Transform, "RewardCoin", Palette.Coin, 20).Place(1, 0.5f, -56, 0, 40, 40);
         bar.GameObject.AddComponent<Progressline>().Done = next.GameObject;
         PuzzleUi.Button(w, "WinReplayButton", "Replay", play.Replay, Palette.Accent, 30).Place(0.5f, 0, -115, 540, 210, 80);
         PuzzleUi.Button(w, "WinHomeButton", "Home", play.Home, Palette.PanelLight, 30).Place(0.5f, 0, 115, 540, 210, 80);

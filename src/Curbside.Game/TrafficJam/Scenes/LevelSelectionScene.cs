@@ -87,6 +87,8 @@ internal static class LevelSelectionScene
         int count = BoardLibrary.LevelCount;
         selection.Levels = new UiButton[count];
         selection.LevelLocks = new GameObject?[count];
+        selection.LevelStars = new UiText?[count];
+        selection.LevelBest = new UiText?[count];
         for (int i = 0; i < count; i++)
         {
             int level = i + 1;
@@ -95,10 +97,15 @@ internal static class LevelSelectionScene
             var button = PuzzleUi.Button(t, "Level" + number, "", () => selection.selectlevel(level), BoardPalette.Band(level), 30)
                 .Top(dx, y, Tile, Tile);
             button.GetComponent<UiImage>()!.CornerRadius = 24;
-            Widgets.Label(button.Transform, "Number", number, 60).Place(0.5f, 0.5f, 0, -12, Tile, 70);
+            var stars = Widgets.Label(button.Transform, "Stars", "", 24, TextAlign.Center, Palette.Coin).Place(0.5f, 0.5f, 0, -46, Tile, 30);
+            stars.Rich = true;
+            selection.LevelStars[i] = stars;
+            Widgets.Label(button.Transform, "Number", number, 52).Place(0.5f, 0.5f, 0, -6, Tile, 60);
             var par = BoardLibrary.Level(level)?.Par;
             var parText = par == null ? "" : "par " + par.Value.ToString(CultureInfo.InvariantCulture);
-            Widgets.Label(button.Transform, "Par", parText, 22, TextAlign.Center, Color.Rgb(255, 255, 255, 210)).Place(0.5f, 0.5f, 0, 40, Tile, 30);
+            Widgets.Label(button.Transform, "Par", parText, 20, TextAlign.Center, Color.Rgb(255, 255, 255, 210)).Place(0.5f, 0.5f, 0, 32, Tile, 26);
+            selection.LevelBest[i] = Widgets.Label(button.Transform, "Best", "", 18, TextAlign.Center, Color.Rgb(255, 255, 255, 170))
+                .Place(0.5f, 0.5f, 0, 53, Tile, 22);
             selection.Levels[i] = button;
             selection.LevelLocks[i] = PuzzleUi.Padlock(button.Transform, "Lock");
         }

@@ -18,6 +18,7 @@ internal sealed class PlayScreen
     public required Transform BottomBar { get; init; }
     public required Transform WinButtons { get; init; }
     public required UiText CoinsText { get; init; }
+    public required PuzzleTools Tools { get; init; }
     /// <summary>Shown instead of a board when none was chosen.</summary>
     public required Transform NoBoard { get; init; }
 
@@ -51,6 +52,11 @@ internal sealed class PlayScreen
         Widgets.Label(row.Transform, "ParCaption", "PAR", 26, TextAlign.Left, Palette.TextDim).Place(0, 0.5f, 236, 0, 80, 40);
         hud.ParText = Widgets.Label(row.Transform, "ParText", "0", 34, TextAlign.Left, Palette.Accent).Place(0, 0.5f, 300, 0, 80, 40);
         hud.MovesRow = row.GameObject;
+        var tools = canvas.GameObject.AddComponent<PuzzleTools>();
+        tools.Click = click;
+        PuzzleUi.Button(topGroup, "UndoButton", "Undo", tools.Undo, Palette.PanelLight, 24).Top(-290, 180, 116, 56);
+        PuzzleUi.Button(topGroup, "HintButton", "Hint", tools.Hint, Palette.PanelLight, 24).Top(290, 180, 116, 56);
+        tools.BestLeftText = Widgets.Label(topGroup, "BestLeftText", "", 24, TextAlign.Center, Palette.TextDim).Top(0, 250, 520, 34);
 
         var none = Widgets.Group(canvas.Transform, "NoBoard");
         Widgets.Label(none.Transform, "NoBoardText", "No level chosen yet.", 36, TextAlign.Center, Palette.Text).Top(0, 560, 640, 60);
@@ -63,7 +69,7 @@ internal sealed class PlayScreen
         return new PlayScreen
         {
             Canvas = canvas, Hud = hud, Click = click, WinPanel = win, TopBar = topGroup, BottomBar = bottom,
-            WinButtons = winButtons, CoinsText = coins, NoBoard = none.Transform,
+            WinButtons = winButtons, CoinsText = coins, NoBoard = none.Transform, Tools = tools,
         };
     }
 
@@ -80,7 +86,9 @@ internal sealed class PlayScreen
         card.Outline = Palette.Accent;
         var t = card.Transform;
         Widgets.Label(t, "WinTitle", "YOU ESCAPED!", 60, TextAlign.Center, Palette.Accent).Place(0.5f, 0, 0, 50, 560, 80);
-        hud.WinText = Widgets.Label(t, "WinText", "", 30, TextAlign.Center, Palette.Text).Place(0.5f, 0, 0, 140, 560, 44);
+        hud.WinText = Widgets.Label(t, "WinText", "", 28, TextAlign.Center, Palette.Text).Place(0.5f, 0, 0, 140, 580, 44);
+        hud.StarsText = Widgets.Label(t, "StarsText", "", 64, TextAlign.Center, Palette.Coin).Place(0.5f, 0, 0, 215, 560, 80);
+        hud.StarsText.Rich = true;
         buttons = Widgets.Group(t, "WinButtons").Transform;
         backdrop.GameObject.SetActive(false);
         return backdrop.GameObject;

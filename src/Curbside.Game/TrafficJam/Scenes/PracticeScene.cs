@@ -19,7 +19,12 @@ internal static class PracticeScene
         var restart = manager.GameObject.AddComponent<RestartButtonScript>();
 
         var board = BoardLibrary.TryLoad(System.IO.Path.Combine(BoardLibrary.Folder, BoardFileName));
-        if (board != null) BoardBuilder.Build(new GameObject("Boards").Transform, "Practice", board, 0, screen.Hud, screen.WinPanel).GameObject.SetActive(true);
+        if (board != null)
+        {
+            var lot = BoardBuilder.Build(new GameObject("Boards").Transform, "Practice", board, 0, screen.Hud, screen.WinPanel).GameObject;
+            lot.SetActive(true);
+            screen.Tools.Boards = [lot];
+        }
 
         static void Levels() => SceneManager.LoadScene(PuzzleScenes.LevelSelection);
         PuzzleUi.Button(screen.TopBar, "HomeButton", "Levels", Levels, Palette.PanelLight, 28).Top(-270, 58, 140, 64);

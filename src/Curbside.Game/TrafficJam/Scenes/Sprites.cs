@@ -21,12 +21,13 @@ internal static class Sprites
     }
 
     /// <summary>A "V" pointing down the board, from two bars.</summary>
-    public static void Chevron(Transform parent, string name, Vector2 position, Color color, int order)
+    public static GameObject Chevron(Transform parent, string name, Vector2 position, Color color, int order)
     {
         var root = new GameObject(name, parent);
         root.Transform.LocalPosition = new Vector3(position, 0);
         Add(root.Transform, "Left", SpriteShape.Rounded, color, new Vector2(-0.14f, 0.1f), new Vector2(0.42f, 0.12f), order, -40);
         Add(root.Transform, "Right", SpriteShape.Rounded, color, new Vector2(0.14f, 0.1f), new Vector2(0.42f, 0.12f), order, 40);
+        return root;
     }
 
     /// <summary>A burst of thin rays about its centre.</summary>

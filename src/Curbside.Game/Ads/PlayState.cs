@@ -1,0 +1,18 @@
+using Curbside.Engine;
+using Curbside.Game.Scenes;
+
+namespace Curbside.Game.Ads;
+
+/// <summary>Tells the ads service when play is on: in every driving level scene and on the puzzle's boards.</summary>
+public static class PlayState
+{
+    public static bool IsPlaying() => IsPlayScene(GameEngine.Current?.ActiveScene);
+
+    public static bool IsPlayScene(SceneEntry? scene)
+    {
+        if (scene == null) return false;
+        int index = scene.BuildIndex;
+        return index is >= SceneCatalog.FirstLevelScene and <= SceneCatalog.Puzzle and not SceneCatalog.Loading
+            || scene.Name is PuzzleScenes.GamePlay or PuzzleScenes.Sample;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Curbside.Engine;
+
+namespace Curbside.Game.TrafficJam;
+
+/// <summary>A coloured frame round one car of the board, following it as it slides; hidden until asked for.</summary>
+public sealed class CarMark : Behaviour
+{
+    /// <summary>How far the frame stands out round the car, in cells.</summary>
+    public const float Margin = 0.16f;
+
+    public PuzzleBoard? Board;
+    public SpriteRenderer? Frame;
+
+    private int _car = -1;
+
+    public int Car => _car;
+
+    public void Show(int car)
+    {
+        if (Board?.Board == null || Frame == null) return;
+        _car = car;
+        var layout = Board.Board.Cars[car];
+        float along = layout.Length * PuzzleBoard.Cell + Margin, across = PuzzleBoard.Cell + Margin;
+        Frame.Size = layout.Horizontal ? new Vector2(along, across) : new Vector2(across, along);
+        Frame.GameObject.SetActive(true);
+        Follow();
+    }
+
+    public void Hide()
+    {
+        _car = -1;
+        Frame?.GameObject.SetActive(false);
+    }
+
+    protected override void LateUpdate() => Follow();
+
+    private void Follow()
+    {
+        if (_car < 0 || Board == null || Frame == null) return;
+        var at = Board.Cars[_car].Transform.Position;
+        Frame.Transform.Position = new Vector3(at.X, at.Y, Frame.Transform.Position.Z);
+    }
+}
