@@ -117,6 +117,23 @@ public class CourseDesignTests
         Assert.Equal(CourseGeometry.Length(route) + 8f, CourseGeometry.Difficulty(backing), 2);
     }
 
+    public static TheoryData<string> HardLevels()
+    {
+        var data = new TheoryData<string>();
+        foreach (var name in FilesOf(LevelLists.Hard)) data.Add(name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(HardLevels))]
+    public void HardLevel_SqueezesTheWidestCar_ToHalfAMetreEachSide(string name)
+    {
+        float widest = CarModels.Styles.Max(s => s.Width);
+        float gap = CourseGeometry.NarrowestGap(Load(name));
+        Assert.True(gap <= widest + 2 * 0.5f, $"{name}: its narrowest gap is {gap:0.00} m, more than half a metre each side of a {widest} m car");
+        Assert.True(gap > widest + 0.4f, $"{name}: its narrowest gap of {gap:0.00} m leaves the {widest} m car no room to pass");
+    }
+
     /// <summary>The tightest turning circle of the eleven cars: an approach narrower than it leaves no car room to turn round.</summary>
     private static float TightestTurningCircle() =>
         Enumerable.Range(0, CarModels.Count).Min(i => CarSpecSheet.Figures(i).TurningCircle);

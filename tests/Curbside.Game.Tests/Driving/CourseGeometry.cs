@@ -103,6 +103,24 @@ internal static class CourseGeometry
         return best;
     }
 
+    /// <summary>The narrowest free width across the route from the start to the bay's mouth, sampled every quarter metre.</summary>
+    public static float NarrowestGap(LevelData level)
+    {
+        var route = Route(level);
+        var boxes = SolidBoxes(level);
+        float narrowest = float.MaxValue;
+        // The last stretch runs on through the bay to its far wall: the bay itself is not a gap on the way.
+        for (int i = 1; i < route.Count - 1; i++)
+        {
+            var a = route.Points[i - 1];
+            var b = route.Points[i];
+            int steps = Math.Max(1, (int)(Vector2.Distance(a, b) / 0.25f));
+            for (int k = 0; k <= steps; k++)
+                narrowest = MathF.Min(narrowest, 2 * Clearance(level, boxes, Vector2.Lerp(a, b, k / (float)steps)));
+        }
+        return narrowest;
+    }
+
     /// <summary>
     /// The widest free circle centred on the bay's axis between its mouth and <paramref name="reach"/> metres out:
     /// a car turning round in front of the bay needs one as wide as its turning circle.
