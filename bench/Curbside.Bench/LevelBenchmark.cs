@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Curbside.Engine;
 using Curbside.Game;
-using Curbside.Game.Content;
 
 namespace Curbside.Bench;
 
@@ -16,7 +15,7 @@ public static class LevelBenchmark
 
     public static void Run()
     {
-        var (list, level, name) = Busiest();
+        var (list, level, name) = AuthoredCourses.Busiest();
         using var engine = GameBootstrap.CreateEngine(new MemoryPrefsStore(), new RecordingPlatform());
         Log.ClearSinks();
         if (!GameBootstrap.Start(engine, new LaunchOptions { PlayList = list, PlayLevel = level, Autoplay = true }))
@@ -48,22 +47,5 @@ public static class LevelBenchmark
         // Frames that allocated at all: coin pick-ups (the coin leaves the physics world, the coin label changes).
         Figures.Print("level.alloc.frames_allocating", allocating, "frames");
         Console.WriteLine($"level.outcome: {GameBootstrap.Outcome}");
-    }
-
-    /// <summary>The authored level with the most pieces to simulate and draw.</summary>
-    private static (string List, int Level, string Name) Busiest()
-    {
-        (string, int, string) best = ("challenging", 20, "challenging-20");
-        int most = -1;
-        foreach (var (list, prefix, count) in new[] { ("challenging", "challenging", 20), ("classic", "classic", 15) })
-            for (int n = 1; n <= count; n++)
-            {
-                var name = $"{prefix}-{n:00}";
-                var l = LevelLibrary.Load(name);
-                if (l == null) continue;
-                int pieces = l.Walls.Count + l.Barriers.Count + l.Cones.Count + l.ParkedCars.Count * 8 + l.Coins.Count + l.Scenery.Count;
-                if (pieces > most) { most = pieces; best = (list, n, name); }
-            }
-        return best;
     }
 }

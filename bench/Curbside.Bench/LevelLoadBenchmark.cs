@@ -1,9 +1,6 @@
 using System.Diagnostics;
-using System.Globalization;
 using Curbside.Engine;
 using Curbside.Game;
-using Curbside.Game.Content;
-using Curbside.Game.Selection;
 
 namespace Curbside.Bench;
 
@@ -18,7 +15,7 @@ public static class LevelLoadBenchmark
 
     public static void Run()
     {
-        var (list, level, name) = Largest();
+        var (list, level, name) = AuthoredCourses.Largest();
         var times = new List<double>(Runs);
         for (int i = 0; i < Cold + Runs; i++)
         {
@@ -35,24 +32,5 @@ public static class LevelLoadBenchmark
         }
         Console.WriteLine($"level.load.name: {name}");
         Figures.Print("level.load_ms", Figures.Percentile(times, 0.5), "ms");
-    }
-
-    /// <summary>The level file of a list with the most entries: the most to read and build.</summary>
-    private static (string List, int Level, string Name) Largest()
-    {
-        (string, int, string) best = ("classic", 1, "classic-01");
-        int most = -1;
-        foreach (var file in Directory.GetFiles(LevelLibrary.Folder, "*.level"))
-        {
-            var name = Path.GetFileNameWithoutExtension(file);
-            int dash = name.LastIndexOf('-');
-            if (dash < 0 || !int.TryParse(name[(dash + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int n)) continue;
-            var list = LevelLists.Find(name[..dash]);
-            var l = list == null ? null : LevelLibrary.Load(name);
-            if (l == null) continue;
-            int pieces = l.Walls.Count + l.Barriers.Count + l.Cones.Count + l.ParkedCars.Count + l.Coins.Count + l.Scenery.Count + l.Roads.Count;
-            if (pieces > most) { most = pieces; best = (list!.Id, n, name); }
-        }
-        return best;
     }
 }
