@@ -8,6 +8,11 @@ namespace Curbside.Desktop.Tests;
 /// Every authored level, in every car, driven to its finish by the autopilot through the player's own inputs. Each run
 /// is its own headless game process, so the runs go side by side on every core instead of one after another.
 /// </summary>
+/// <remarks>
+/// The matrix keeps every core busy by itself, so it runs on its own, after the window tests: beside it their
+/// timed frames would starve.
+/// </remarks>
+[Collection(LevelMatrixCollection.Name)]
 public class LevelMatrixTests
 {
     private const int Cars = 11;
