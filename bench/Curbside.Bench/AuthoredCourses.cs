@@ -1,10 +1,9 @@
-using System.Globalization;
 using Curbside.Game.Content;
-using Curbside.Game.Selection;
+using Curbside.Game.Shell;
 
 namespace Curbside.Bench;
 
-/// <summary>Picks among the level files of every list ("ID-LL.level").</summary>
+/// <summary>Picks among the level files of every list.</summary>
 public static class AuthoredCourses
 {
     /// <summary>The authored level with the most pieces to simulate and draw; a parked car counts as eight.</summary>
@@ -19,17 +18,16 @@ public static class AuthoredCourses
     {
         (string, int, string) best = ("challenging", 20, "challenging-20");
         int most = -1;
-        foreach (var file in Directory.GetFiles(LevelLibrary.Folder, "*.level").Order(StringComparer.Ordinal))
-        {
-            var name = Path.GetFileNameWithoutExtension(file);
-            int dash = name.LastIndexOf('-');
-            if (dash < 0 || !int.TryParse(name[(dash + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int n)) continue;
-            var list = LevelLists.Find(name[..dash]);
-            var l = list == null ? null : LevelLibrary.Load(name);
-            if (l == null) continue;
-            int pieces = size(l);
-            if (pieces > most) { most = pieces; best = (list!.Id, n, name); }
-        }
+        foreach (var list in LevelLists.All)
+            for (int n = 1; n <= list.Levels; n++)
+            {
+                var name = list.LevelFile(n);
+                if (!LevelLibrary.Exists(name)) continue;
+                var l = LevelLibrary.Load(name);
+                if (l == null) continue;
+                int pieces = size(l);
+                if (pieces > most) { most = pieces; best = (list.Id, n, name); }
+            }
         return best;
     }
 }

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Curbside.Engine;
 using Curbside.Game;
+using Curbside.Game.Content;
+using Curbside.Game.Shell;
 
 namespace Curbside.Bench;
 
@@ -16,6 +18,19 @@ public static class LevelBenchmark
     public static void Run()
     {
         var (list, level, name) = AuthoredCourses.Busiest();
+        Measure(list, level, name, "level");
+        // Two cars under physics: the rival's body, wheels and AI driver beside the player's.
+        var (race, raceName) = BusiestRace();
+        Measure("race", race, raceName, "level.race");
+        // The timed water runs: the busiest surfer course and the busiest tow, chain joint and load included.
+        var water = BusiestOf("watersurfer", 10);
+        Measure("watersurfer", water.Level, water.Name, "level.water");
+        var tow = BusiestOf("towchain", 10);
+        Measure("towchain", tow.Level, tow.Name, "level.towchain");
+    }
+
+    private static void Measure(string list, int level, string name, string prefix)
+    {
         using var engine = GameBootstrap.CreateEngine(new MemoryPrefsStore(), new RecordingPlatform());
         Log.ClearSinks();
         if (!GameBootstrap.Start(engine, new LaunchOptions { PlayList = list, PlayLevel = level, Autoplay = true }))
@@ -40,12 +55,47 @@ public static class LevelBenchmark
             if (bytes > 0) allocating++;
         }
 
-        Console.WriteLine($"level.name: {name}");
-        Figures.Print("level.frame.median_us", Figures.Percentile(times, 0.5), "us");
-        Figures.Print("level.frame.p99_us", Figures.Percentile(times, 0.99), "us");
-        Figures.Print("level.alloc.bytes_per_frame", allocated / (double)Frames, "B");
-        // Frames that allocated at all: coin pick-ups (the coin leaves the physics world, the coin label changes).
-        Figures.Print("level.alloc.frames_allocating", allocating, "frames");
-        Console.WriteLine($"level.outcome: {GameBootstrap.Outcome}");
+        Console.WriteLine($"{prefix}.name: {name}");
+        Figures.Print(prefix + ".frame.median_us", Figures.Percentile(times, 0.5), "us");
+        Figures.Print(prefix + ".frame.p99_us", Figures.Percentile(times, 0.99), "us");
+        Figures.Print(prefix + ".alloc.bytes_per_frame", allocated / (double)Frames, "B");
+        // Frames that allocated at all: coin pick-ups (the coin leaves the physics world, the coin label changes),
+        // and on the water a gate passed or the clock's second ticking over.
+        Figures.Print(prefix + ".alloc.frames_allocating", allocating, "frames");
+        Console.WriteLine($"{prefix}.outcome: {GameBootstrap.Outcome}");
+    }
+
+    /// <summary>The level of a timed list with the most pieces to simulate and draw.</summary>
+    private static (int Level, string Name) BusiestOf(string id, int count)
+    {
+        (int, string) best = (1, id + "-01");
+        int most = -1;
+        for (int n = 1; n <= count; n++)
+        {
+            var name = $"{id}-{n:00}";
+            var l = LevelLibrary.Load(name);
+            if (l == null) continue;
+            var w = l.Water;
+            int pieces = l.Walls.Count + l.Scenery.Count + w.Islands.Count + w.Pontoons.Count + w.Pools.Count + w.Ramps.Count
+                + w.Checkpoints.Count + w.Drifters.Count * 4 + w.Boats.Count * 8 + (w.Tow != null ? 8 : 0);
+            if (pieces > most) { most = pieces; best = (n, name); }
+        }
+        return best;
+    }
+
+    /// <summary>The race with the most pieces to simulate and draw.</summary>
+    private static (int Level, string Name) BusiestRace()
+    {
+        (int, string) best = (10, "race-10");
+        int most = -1;
+        for (int n = 1; n <= 10; n++)
+        {
+            var name = $"race-{n:00}";
+            var l = LevelLibrary.Load(name);
+            if (l == null) continue;
+            int pieces = l.Walls.Count + l.Barriers.Count + l.Cones.Count + l.Coins.Count + l.Scenery.Count + (l.Race?.Gates.Count ?? 0);
+            if (pieces > most) { most = pieces; best = (n, name); }
+        }
+        return best;
     }
 }

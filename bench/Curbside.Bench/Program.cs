@@ -6,3 +6,5 @@ if (only is "all" or "engine") SyntheticBenchmark.Run();
 if (only is "all" or "level") LevelBenchmark.Run();
 if (only is "all" or "level") LevelLoadBenchmark.Run();
 if (only is "all" or "puzzle") PuzzleBenchmark.Run();
+if (only is "all" or "teardown") TeardownBenchmark.Run();
+if (only is "all" or "saves") SavesBenchmark.Run();

@@ -26,15 +26,17 @@ public static class SyntheticBenchmark
         for (int i = 0; i < Warmup; i++) engine.Frame(1 / 60f);
 
         var times = new List<double>(Frames);
-        long before = GC.GetAllocatedBytesForCurrentThread();
         var clock = new Stopwatch();
+        long allocated = 0;
         for (int i = 0; i < Frames; i++)
         {
+            // Counted round the frame alone: the loop's own first runs (the JIT swapping in its optimised body) allocate too.
+            long before = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
             engine.Frame(1 / 60f);
             times.Add(clock.Elapsed.TotalMicroseconds);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Figures.Print("frame.median_us", Figures.Percentile(times, 0.5), "us");
         Figures.Print("frame.p99_us", Figures.Percentile(times, 0.99), "us");

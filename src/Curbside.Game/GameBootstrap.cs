@@ -1,4 +1,5 @@
 using System.Globalization;
+using Curbside.Game.Shell;
 using Curbside.Engine;
 using Curbside.Game.Ads;
 using Curbside.Game.Scenes;
@@ -12,7 +13,9 @@ public static class GameBootstrap
     /// <summary>Set by an autopilot when it finishes; the host prints it and exits.</summary>
     public static AutoplayOutcome Outcome { get; set; }
 
-    public static GameEngine CreateEngine(IPrefsStore prefs, IPlatform platform, GameSettings? settings = null, int seed = 12345,
+    public const int DefaultSeed = 12345;
+
+    public static GameEngine CreateEngine(IPrefsStore prefs, IPlatform platform, GameSettings? settings = null, int seed = DefaultSeed,
         Func<DateTime>? utcClock = null)
     {
         // A new engine is a fresh app start: statics that outlive scenes go back to their start values.
@@ -36,9 +39,10 @@ public static class GameBootstrap
     {
         AdsMediation.Service.NoAds = options.NoAds;
         Driving.Autopilot.Enabled = options.Autoplay;
+        Driving.Autopilot.StartWait = options.AutoplayWait;
         TrafficJam.PuzzleAutoplay.Enabled = options.Autoplay;
         if (options.PlayList != null) return PlayLauncher.Launch(engine, options);
-        if (options.Scene == null) { engine.LoadSceneNow(SceneCatalog.StartUp); return true; }
+        if (options.Scene == null) { engine.LoadSceneNow(SceneIds.StartUp); return true; }
         var table = engine.Services.Scenes;
         var entry = int.TryParse(options.Scene, NumberStyles.Integer, CultureInfo.InvariantCulture, out int index)
             ? table.Find(index) : table.Find(options.Scene);

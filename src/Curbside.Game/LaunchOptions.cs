@@ -9,6 +9,8 @@ public sealed record LaunchOptions
     public string? PlayList { get; init; }
     public int PlayLevel { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>Seconds the autopilot stands still after the start before it drives, as a slow starter would.</summary>
+    public float AutoplayWait { get; init; }
     /// <summary>The car that drives (1..11), also in scenes that draw one at random; 0 leaves the choice as saved.</summary>
     public int Car { get; init; }
     public bool NoAds { get; init; }

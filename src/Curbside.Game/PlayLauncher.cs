@@ -37,6 +37,8 @@ public static class PlayLauncher
             for (int n = 1; n <= Driving.CarDraw.Cars; n++) Driving.GameManager.SetCarFlag(n, n == options.Car);
         }
         SavedKeys.ModeSel.Set(list.ModeSel);
+        // A race brings its next rival, as the launch roulette would have picked it.
+        if (list == LevelLists.Race) Driving.Race.multi_loading.AdvanceRival();
         engine.LoadSceneNow(list.Choose(list.ButtonArgument(level)));
         return true;
     }
@@ -53,7 +55,7 @@ public static class PlayLauncher
         SavedKeys.PuzzleMode.Set(1);
         SavedKeys.Begineer.Set(level);
         LevelSelectionCarEscape.LevelNoBegineer = level;
-        engine.LoadSceneNow(Scenes.PuzzleScenes.GamePlay);
+        engine.LoadSceneNow(SceneIds.PuzzleGamePlayName);
         return true;
     }
 

@@ -29,7 +29,7 @@ public sealed class CarController : Behaviour
     public float MaxSteerAngle { get; set; } = 36f;
     public float HighSpeedSteerAngle { get; set; } = 9f;
     /// <summary>The speed, km/h, at which steering has narrowed to <see cref="HighSpeedSteerAngle"/>.</summary>
-    public float SteerNarrowingSpeed { get; set; } = 100f;
+    public float SteerNarrowingSpeed { get; set; } = CarHandling.SteerNarrowingSpeed;
     /// <summary>How fast the front wheels turn, degrees per second.</summary>
     public float SteerRate { get; set; } = 160f;
     public bool FrontDrive { get; set; } = true;
@@ -37,6 +37,7 @@ public sealed class CarController : Behaviour
 
     public DriverInput Input { get; set; }
     private float[] _restHeight = [];
+    private float _wheelBase, _track;
 
     /// <summary>Speed over the ground in km/h.</summary>
     public float speed { get; private set; }
@@ -66,6 +67,7 @@ public sealed class CarController : Behaviour
         MaxBrakeTorque = handling.BrakeTorque;
         EngineBrakeTorque = handling.Mass * CarHandling.EngineBrakePerKg;
         TopSpeed = handling.TopSpeed;
+        ReverseTopSpeed = handling.ReverseSpeed;
         MaxSteerAngle = handling.SteerLock;
         HighSpeedSteerAngle = handling.HighSpeedSteer;
         FrontDrive = handling.Drive != DriveLayout.Rear;
@@ -95,8 +97,9 @@ public sealed class CarController : Behaviour
         var input = Input;
 
         SteerAngle = MathUtil.MoveTowards(SteerAngle, input.Steer * SteerLimit(kmh), SteerRate * dt);
-        Colliders[0].SteerAngle = SteerAngle;
-        Colliders[1].SteerAngle = SteerAngle;
+        var (left, right) = Ackermann(SteerAngle);
+        Colliders[0].SteerAngle = left;
+        Colliders[1].SteerAngle = right;
 
         float motor = 0, brake = 0;
         if (input.Throttle > 0.01f)
@@ -124,8 +127,30 @@ public sealed class CarController : Behaviour
         }
     }
 
+    /// <summary>
+    /// The front wheels' angles (left, right) for a steering angle of the axle's middle: the inner wheel turns
+    /// further, so both roll round the same point on the rear axle's line instead of scrubbing against each other.
+    /// </summary>
+    public (float Left, float Right) Ackermann(float steer)
+    {
+        if (MathF.Abs(steer) < 0.01f || _wheelBase <= 0f) return (steer, steer);
+        float centre = _wheelBase / MathF.Tan(MathF.Abs(steer) * MathF.PI / 180f);
+        float inner = MathF.Atan(_wheelBase / MathF.Max(0.01f, centre - _track / 2f)) * 180f / MathF.PI;
+        float outer = MathF.Atan(_wheelBase / (centre + _track / 2f)) * 180f / MathF.PI;
+        // A negative angle turns left, where the left wheel is the inner one.
+        return steer < 0 ? (-inner, -outer) : (outer, inner);
+    }
+
     protected override void Start()
     {
+        if (Colliders.Length >= 4)
+        {
+            var fl = Transform.InverseTransformPoint(Colliders[0].Transform.Position);
+            var fr = Transform.InverseTransformPoint(Colliders[1].Transform.Position);
+            var rl = Transform.InverseTransformPoint(Colliders[2].Transform.Position);
+            _wheelBase = MathF.Abs(rl.Z - fl.Z);
+            _track = MathF.Abs(fr.X - fl.X);
+        }
         _restHeight = new float[Visuals.Length];
         for (int i = 0; i < Visuals.Length; i++) _restHeight[i] = Transform.InverseTransformPoint(Visuals[i].Transform.Position).Y;
     }

@@ -9,7 +9,7 @@ namespace Curbside.Vehicle;
 /// <param name="ZeroTo100">Seconds from rest to 100 km/h at full throttle; infinity for a car that never gets there.</param>
 /// <param name="StopFrom100">Metres to stop from 100 km/h under a full brake.</param>
 /// <param name="CorneringG">Sideways grip, g.</param>
-/// <param name="TurningCircle">Kerb-to-kerb turning circle at full lock, m.</param>
+/// <param name="TurningCircle">Kerb-to-kerb turning circle at full lock and walking pace: the circle the outer front tyre's outer edge runs, m.</param>
 public sealed record HandlingFigures(float TopSpeed, float ZeroTo100, float StopFrom100, float CorneringG, float TurningCircle)
 {
     private const float Gravity = 9.81f;
@@ -18,13 +18,28 @@ public sealed record HandlingFigures(float TopSpeed, float ZeroTo100, float Stop
     private const float LongestRun = 120f;
     private const float Kmh = 3.6f;
 
-    public static HandlingFigures Estimate(CarHandling h, float wheelRadius, float wheelBase)
+    /// <summary>The speed, km/h, the turning circle is taken at: the lock has barely begun to narrow.</summary>
+    public const float WalkingPace = 5f;
+
+    /// <param name="track">Distance between the middles of the left and right tyres, m.</param>
+    /// <param name="tyreWidth">Width of a tyre, m.</param>
+    public static HandlingFigures Estimate(CarHandling h, float wheelRadius, float wheelBase, float track, float tyreWidth)
     {
         float r = MathF.Max(0.05f, wheelRadius);
         float l = MathF.Max(0.5f, wheelBase);
         var (top, zeroTo100) = Accelerate(h, r, l);
-        float lockRad = Math.Clamp(h.SteerLock, 1f, 89f) * MathF.PI / 180f;
-        return new HandlingFigures(top, zeroTo100, Stop(h, r, l, 100f / Kmh), h.Grip, 2f * l / MathF.Sin(lockRad));
+        return new HandlingFigures(top, zeroTo100, Stop(h, r, l, 100f / Kmh), h.Grip, KerbToKerb(h, l, track, tyreWidth));
+    }
+
+    /// <summary>
+    /// The front wheels steer to a common centre on the rear axle's line (see <see cref="CarController.Ackermann"/>);
+    /// the outer front tyre runs furthest out, and its outer edge marks the kerb.
+    /// </summary>
+    private static float KerbToKerb(CarHandling h, float l, float track, float tyreWidth)
+    {
+        float lockRad = Math.Clamp(h.LockAt(WalkingPace), 1f, 89f) * MathF.PI / 180f;
+        float centre = l / MathF.Tan(lockRad) + track / 2f;
+        return 2f * (MathF.Sqrt(centre * centre + l * l) + tyreWidth / 2f);
     }
 
     /// <summary>Share of the car's weight that moves onto the rear axle per g of forward acceleration.</summary>

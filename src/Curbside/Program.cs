@@ -9,6 +9,7 @@ public static class Program
 {
     public const int ExitBadCommandLine = 2;
     public const int ExitNoDisplay = 3;
+    public const int ExitAlreadyRunning = 4;
 
     public static int Main(string[] args)
     {
@@ -30,7 +31,16 @@ public static class Program
             return ExitNoDisplay;
         }
 
-        using var services = HostServices.Create(options);
+        var paths = DataPaths.Resolve(options.DataDir);
+        // Taken before anything opens a file there, so a second copy leaves the folder exactly as it found it.
+        using var folderLock = DataFolderLock.Acquire(paths.DataDir);
+        if (folderLock.HeldElsewhere)
+        {
+            Console.Error.WriteLine($"curbside: the game is already running on the data folder {paths.DataDir}; close it first, or give this copy another --data-dir.");
+            return ExitAlreadyRunning;
+        }
+
+        using var services = HostServices.Create(options, paths);
         try
         {
             return options.Headless ? HeadlessHost.Run(options, services) : WindowedHost.Run(options, services);
@@ -46,7 +56,7 @@ public static class Program
     /// <summary>Creates the engine and opens what the command line asks for; null (with a message) when it cannot.</summary>
     internal static GameEngine? StartGame(HostOptions options, HostServices services, int width, int height)
     {
-        var engine = GameBootstrap.CreateEngine(services.Prefs, services.Platform, services.Settings);
+        var engine = GameBootstrap.CreateEngine(services.Prefs, services.Platform, services.Settings, options.Seed ?? GameBootstrap.DefaultSeed);
         services.AttachAnalytics();
         engine.Input.SetScreenSize(width, height);
         if (GameBootstrap.Start(engine, options.Launch)) return engine;

@@ -22,12 +22,12 @@ public class CommandLineParserTests
     {
         string[] args =
         [
-            "--data-dir", "/tmp/saves", "--play", "Classic:3", "--car", "7", "--autoplay", "--quit-after", "2.5", "--screenshot", "out/a.PNG",
+            "--data-dir", "/tmp/saves", "--play", "Classic:3", "--car", "7", "--autoplay", "--autoplay-wait", "10", "--quit-after", "2.5", "--screenshot", "out/a.PNG",
             "--offline", "--no-ads", "--window", "1920X1080", "--fullscreen", "--headless",
         ];
         Assert.True(CommandLineParser.TryParse(args, out var o, out string error), error);
         Assert.Equal("/tmp/saves", o.DataDir);
-        Assert.Equal(new LaunchOptions { PlayList = "classic", PlayLevel = 3, Car = 7, Autoplay = true, NoAds = true }, o.Launch);
+        Assert.Equal(new LaunchOptions { PlayList = "classic", PlayLevel = 3, Car = 7, Autoplay = true, AutoplayWait = 10, NoAds = true }, o.Launch);
         Assert.Equal(2.5f, o.QuitAfter);
         Assert.Equal("out/a.PNG", o.Screenshot);
         Assert.True(o.Offline && o.Fullscreen && o.Headless);

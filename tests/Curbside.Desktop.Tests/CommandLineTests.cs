@@ -30,6 +30,8 @@ public class CommandLineTests
     [InlineData("--play classic:3 --car 12", "--car needs a car number from 1 to 11")]
     [InlineData("--play classic:3 --car 0", "--car needs a car number from 1 to 11")]
     [InlineData("--car 3", "--car goes with --play")]
+    [InlineData("--play race:3 --autoplay --autoplay-wait -1", "--autoplay-wait needs a number of seconds from 0")]
+    [InlineData("--play race:3 --autoplay-wait 10", "--autoplay-wait goes with --autoplay")]
     public void BadOption_ExitsWithStatus2_SayingWhyAndShowingTheUsage(string args, string message)
     {
         var result = GameProcess.Run(args.Split(' '), NoDisplay);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Curbside.Game.Shell;
 using Curbside.Desktop.Tests.Support;
 using Curbside.Game.Selection;
 
@@ -6,13 +7,10 @@ namespace Curbside.Desktop.Tests;
 
 /// <summary>
 /// Every authored level, in every car, driven to its finish by the autopilot through the player's own inputs. Each run
-/// is its own headless game process, so the runs go side by side on every core instead of one after another.
+/// is its own headless game process, so the runs go side by side on every core instead of one after another. It
+/// shares the display tests' collection so that it never loads the machine while a window is being timed.
 /// </summary>
-/// <remarks>
-/// The matrix keeps every core busy by itself, so it runs on its own, after the window tests: beside it their
-/// timed frames would starve.
-/// </remarks>
-[Collection(LevelMatrixCollection.Name)]
+[Collection(DisplayCollection.Name)]
 public class LevelMatrixTests
 {
     private const int Cars = 11;

@@ -1,3 +1,4 @@
+using Curbside.Desktop.Tests.Screens;
 using Curbside.Desktop.Tests.Support;
 
 namespace Curbside.Desktop.Tests;
@@ -13,44 +14,37 @@ public class WindowedRunTests(DisplayServer display)
     [DisplayFact]
     public void Showcase_Screenshot_ShowsTheLitSceneAndThePanel_AndExits0()
     {
-        string shot = Path.Combine(Path.GetTempPath(), $"curbside-showcase-{Guid.NewGuid():N}.png");
-        try
-        {
-            var result = GameProcess.Run(["--scene", "Showcase", "--quit-after", "3", "--screenshot", shot], Env);
-            Assert.True(result.ExitCode == 0, result.ToString());
-            Assert.Matches(@"fps\.median: \d+(\.\d)? fps", result.Stdout);
-            // The allocation figure is reported for the benchmark's readers; its goal is not a test's to judge.
-            Assert.Matches(@"alloc\.bytes_per_frame: \d+ B", result.Stdout);
-            // Without a sound card the game says so once; ALSA's own complaints stay out of the way.
-            Assert.DoesNotContain("ALSA lib", result.Stderr);
-            Assert.True(Count(result.Stderr, "runs silent") <= 1, result.Stderr);
-            Assert.True(File.Exists(shot), $"No screenshot at {shot}.\n{result}");
+        using var shot = new TempShot("showcase");
+        var result = GameProcess.Run(["--scene", "Showcase", "--quit-after", "3", "--screenshot", shot.Path], Env);
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Matches(@"fps\.median: \d+(\.\d)? fps", result.Stdout);
+        // The allocation figure is reported for the benchmark's readers; its goal is not a test's to judge.
+        Assert.Matches(@"alloc\.bytes_per_frame: \d+ B", result.Stdout);
+        // Without a sound card the game says so once; ALSA's own complaints stay out of the way.
+        Assert.DoesNotContain("ALSA lib", result.Stderr);
+        Assert.True(Count(result.Stderr, "runs silent") <= 1, result.Stderr);
+        Assert.True(File.Exists(shot.Path), $"No screenshot at {shot.Path}.\n{result}");
 
-            var png = Png.Read(shot);
-            Assert.Equal((1280, 720), (png.Width, png.Height));
-            var colours = new HashSet<int>();
-            int panel = 0;
-            var orangeLevels = new List<int>();
-            for (int y = 0; y < png.Height; y++)
-                for (int x = 0; x < png.Width; x++)
-                {
-                    var (r, g, b) = png[x, y];
-                    colours.Add(r << 16 | g << 8 | b);
-                    if (Near(r, PanelColor.R) && Near(g, PanelColor.G) && Near(b, PanelColor.B)) panel++;
-                    // The orange cube stands left of the panel; its faces turn to the light at different angles.
-                    if (x < png.Width * 0.6 && r > 120 && r - b > 90 && g > r * 0.35 && g < r * 0.85) orangeLevels.Add(r + g + b);
-                }
-            Assert.True(colours.Count > 500, $"The picture has only {colours.Count} colours: it is close to flat.");
-            Assert.True(panel > 40_000, $"Only {panel} pixels have the panel's colour.");
-            Assert.True(orangeLevels.Count > 2000, $"Only {orangeLevels.Count} pixels of the orange cube are seen.");
-            orangeLevels.Sort();
-            int dark = orangeLevels[orangeLevels.Count / 10], bright = orangeLevels[orangeLevels.Count * 9 / 10];
-            Assert.True(bright - dark > 60, $"The cube's faces are lit alike (brightness {dark}..{bright}): no shading.");
-        }
-        finally
-        {
-            File.Delete(shot);
-        }
+        var png = Png.Read(shot.Path);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        var colours = new HashSet<int>();
+        int panel = 0;
+        var orangeLevels = new List<int>();
+        for (int y = 0; y < png.Height; y++)
+            for (int x = 0; x < png.Width; x++)
+            {
+                var (r, g, b) = png[x, y];
+                colours.Add(r << 16 | g << 8 | b);
+                if (Near(r, PanelColor.R) && Near(g, PanelColor.G) && Near(b, PanelColor.B)) panel++;
+                // The orange cube stands left of the panel; its faces turn to the light at different angles.
+                if (x < png.Width * 0.6 && r > 120 && r - b > 90 && g > r * 0.35 && g < r * 0.85) orangeLevels.Add(r + g + b);
+            }
+        Assert.True(colours.Count > 500, $"The picture has only {colours.Count} colours: it is close to flat.");
+        Assert.True(panel > 40_000, $"Only {panel} pixels have the panel's colour.");
+        Assert.True(orangeLevels.Count > 2000, $"Only {orangeLevels.Count} pixels of the orange cube are seen.");
+        orangeLevels.Sort();
+        int dark = orangeLevels[orangeLevels.Count / 10], bright = orangeLevels[orangeLevels.Count * 9 / 10];
+        Assert.True(bright - dark > 60, $"The cube's faces are lit alike (brightness {dark}..{bright}): no shading.");
     }
 
     // Xvfb's screen is 1280x720, so fullscreen shows that whatever size the window asked for.
@@ -59,99 +53,73 @@ public class WindowedRunTests(DisplayServer display)
     [InlineData("--window 800x600 --fullscreen", 1280, 720)]
     public void WindowOptions_SetTheSizeOfTheWindow(string options, int width, int height)
     {
-        string shot = Path.Combine(Path.GetTempPath(), $"curbside-window-{Guid.NewGuid():N}.png");
-        try
-        {
-            var result = GameProcess.Run([.. options.Split(' '), "--scene", "Showcase", "--quit-after", "1", "--screenshot", shot], Env);
-            Assert.True(result.ExitCode == 0, result.ToString());
-            var png = Png.Read(shot);
-            Assert.Equal((width, height), (png.Width, png.Height));
-        }
-        finally
-        {
-            File.Delete(shot);
-        }
+        using var shot = new TempShot("window");
+        var result = GameProcess.Run([.. options.Split(' '), "--scene", "Showcase", "--quit-after", "1", "--screenshot", shot.Path], Env);
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var png = Png.Read(shot.Path);
+        Assert.Equal((width, height), (png.Width, png.Height));
     }
 
     [DisplayFact]
     public void BoardShowcase_TurnsTheWindowPortrait_AndDrawsItsSprites()
     {
-        string shot = Path.Combine(Path.GetTempPath(), $"curbside-board-{Guid.NewGuid():N}.png");
-        try
+        using var shot = new TempShot("board");
+        var result = GameProcess.Run(["--scene", "ShowcaseBoard", "--quit-after", "2", "--screenshot", shot.Path], Env);
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var png = Png.Read(shot.Path);
+        Assert.True(png.Height > png.Width, $"The window stayed {png.Width}x{png.Height}.");
+        Assert.InRange(png.Width / (double)png.Height, 9 / 16.0 - 0.02, 9 / 16.0 + 0.02);
+        // The sprites' own colours: the red player car, the orange truck and the blue car.
+        (int R, int G, int B)[] sprites = [(225, 70, 60), (255, 176, 32), (70, 130, 230)];
+        foreach (var (r, g, b) in sprites)
         {
-            var result = GameProcess.Run(["--scene", "ShowcaseBoard", "--quit-after", "2", "--screenshot", shot], Env);
-            Assert.True(result.ExitCode == 0, result.ToString());
-            var png = Png.Read(shot);
-            Assert.True(png.Height > png.Width, $"The window stayed {png.Width}x{png.Height}.");
-            Assert.InRange(png.Width / (double)png.Height, 9 / 16.0 - 0.02, 9 / 16.0 + 0.02);
-            // The sprites' own colours: the red player car, the orange truck and the blue car.
-            (int R, int G, int B)[] sprites = [(225, 70, 60), (255, 176, 32), (70, 130, 230)];
-            foreach (var (r, g, b) in sprites)
-            {
-                int count = 0;
-                for (int y = 0; y < png.Height; y++)
-                    for (int x = 0; x < png.Width; x++)
-                    {
-                        var p = png[x, y];
-                        if (Math.Abs(p.R - r) < 8 && Math.Abs(p.G - g) < 8 && Math.Abs(p.B - b) < 8) count++;
-                    }
-                Assert.True(count > 1000, $"The sprite of colour ({r}, {g}, {b}) covers only {count} pixels.");
-            }
-        }
-        finally
-        {
-            File.Delete(shot);
+            int count = 0;
+            for (int y = 0; y < png.Height; y++)
+                for (int x = 0; x < png.Width; x++)
+                {
+                    var p = png[x, y];
+                    if (Math.Abs(p.R - r) < 8 && Math.Abs(p.G - g) < 8 && Math.Abs(p.B - b) < 8) count++;
+                }
+            Assert.True(count > 1000, $"The sprite of colour ({r}, {g}, {b}) covers only {count} pixels.");
         }
     }
 
     [DisplayFact(NeedsXdotool = true)]
     public void ClickingTheShowcaseButton_ChangesItsLabel()
     {
-        string shot = Path.Combine(Path.GetTempPath(), $"curbside-click-{Guid.NewGuid():N}.png");
-        try
-        {
-            var run = Task.Run(() => GameProcess.Run(["--scene", "Showcase", "--quit-after", "6", "--screenshot", shot], Env));
-            Assert.True(Xdotool.WaitForWindow(display.Display!, "Curbside", TimeSpan.FromSeconds(20)), "The game window never appeared.");
-            // The button's centre: the panel's right edge is 28 in from the window's, it is 380 wide, the button 206..270 down.
-            Xdotool.Click(display.Display!, 1062, 238);
-            var result = run.Result;
-            Assert.True(result.ExitCode == 0, result.ToString());
-            var png = Png.Read(shot);
-            int dim = 0, bright = 0;
-            for (int y = 150; y < 190; y++)
-                for (int x = 900; x < 1220; x++)
-                {
-                    var (r, g, b) = png[x, y];
-                    // The label turns from the dim grey-blue of "Not pressed yet" to near white.
-                    if (r > 220 && g > 220 && b > 225) bright++;
-                    else if (Math.Abs(r - 170) < 12 && Math.Abs(g - 182) < 12 && Math.Abs(b - 204) < 12) dim++;
-                }
-            Assert.True(bright > 150 && dim < bright / 4, $"After the click the label shows {bright} white and {dim} dim pixels.");
-        }
-        finally
-        {
-            File.Delete(shot);
-        }
+        using var shot = new TempShot("click");
+        var run = Task.Run(() => GameProcess.Run(["--scene", "Showcase", "--quit-after", "8", "--screenshot", shot.Path], Env));
+        Assert.True(Xdotool.WaitForWindow(display.Display!, "Curbside", TimeSpan.FromSeconds(20)), "The game window never appeared.");
+        Thread.Sleep(ScreenRun.SettleBeforeInput);
+        // The button's centre: the panel's right edge is 28 in from the window's, it is 380 wide, the button 206..270 down.
+        Xdotool.Click(display.Display!, 1062, 238);
+        var result = run.Result;
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var png = Png.Read(shot.Path);
+        int dim = 0, bright = 0;
+        for (int y = 150; y < 190; y++)
+            for (int x = 900; x < 1220; x++)
+            {
+                var (r, g, b) = png[x, y];
+                // The label turns from the dim grey-blue of "Not pressed yet" to near white.
+                if (r > 220 && g > 220 && b > 225) bright++;
+                else if (Math.Abs(r - 170) < 12 && Math.Abs(g - 182) < 12 && Math.Abs(b - 204) < 12) dim++;
+            }
+        Assert.True(bright > 150 && dim < bright / 4, $"After the click the label shows {bright} white and {dim} dim pixels.");
     }
 
     [DisplayFact(NeedsXdotool = true)]
     public void F11_TogglesFullscreen()
     {
-        string shot = Path.Combine(Path.GetTempPath(), $"curbside-f11-{Guid.NewGuid():N}.png");
-        try
-        {
-            var run = Task.Run(() => GameProcess.Run(["--scene", "Showcase", "--window", "800x600", "--quit-after", "5", "--screenshot", shot], Env));
-            Assert.True(Xdotool.WaitForWindow(display.Display!, "Curbside", TimeSpan.FromSeconds(20)), "The game window never appeared.");
-            Xdotool.Key(display.Display!, "F11");
-            var result = run.Result;
-            Assert.True(result.ExitCode == 0, result.ToString());
-            var png = Png.Read(shot);
-            Assert.Equal((1280, 720), (png.Width, png.Height));
-        }
-        finally
-        {
-            File.Delete(shot);
-        }
+        using var shot = new TempShot("f11");
+        var run = Task.Run(() => GameProcess.Run(["--scene", "Showcase", "--window", "800x600", "--quit-after", "8", "--screenshot", shot.Path], Env));
+        Assert.True(Xdotool.WaitForWindow(display.Display!, "Curbside", TimeSpan.FromSeconds(20)), "The game window never appeared.");
+        Thread.Sleep(ScreenRun.SettleBeforeInput);
+        Xdotool.Key(display.Display!, "F11");
+        var result = run.Result;
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var png = Png.Read(shot.Path);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
     }
 
     [DisplayFact]

@@ -13,6 +13,9 @@ public sealed class Animator : Component
     public float Speed { get; set; } = 1f;
     public string? DrivenBy { get; set; }
 
+    /// <summary>Seconds of (scaled) play since the animator was last enabled.</summary>
+    public float Elapsed => _time;
+
     public void SetFloat(string name, float value) => _parameters[name] = value;
     public float GetFloat(string name) => _parameters.GetValueOrDefault(name);
 

@@ -49,5 +49,5 @@ public sealed class AudioSource : Component
     protected override void OnDisable() => Playing = false;
 
     internal override void OnAttached() => GameObject.Engine.Registry<AudioSource>().Add(this);
-    internal override void OnDetached() => GameObject.Engine.Registry<AudioSource>().Remove(this);
+    internal override void OnDetached() => GameObject.Engine.Unregister(this);
 }

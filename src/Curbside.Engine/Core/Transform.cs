@@ -163,7 +163,13 @@ public sealed class Transform
 
     internal void DetachFromParent()
     {
-        Parent?._children.Remove(this);
+        if (Parent != null)
+        {
+            // A scene teardown detaches children last first; searching from the end keeps that linear.
+            var siblings = Parent._children;
+            int at = siblings.LastIndexOf(this);
+            if (at >= 0) siblings.RemoveAt(at);
+        }
         Parent = null;
     }
 

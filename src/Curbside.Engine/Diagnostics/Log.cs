@@ -14,6 +14,17 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>How many faults the engine caught and logged with <see cref="Fault"/> since the process started.</summary>
+    public static long Faults => Interlocked.Read(ref _faults);
+    private static long _faults;
+
+    /// <summary>A fault caught so it cannot take the frame down: logged as an error saying where, and counted.</summary>
+    public static void Fault(string where, Exception e)
+    {
+        Interlocked.Increment(ref _faults);
+        Error($"{where} failed: {e}");
+    }
+
     public static void Write(LogLevel level, string message)
     {
         lock (Gate)

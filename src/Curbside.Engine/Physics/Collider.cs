@@ -21,6 +21,8 @@ public abstract class Collider : Component, IPhysicsCollider<Rigidbody>
     internal JBody? Body;
     /// <summary>The rigid body the collider was last part of; kept after removal so leave calls can reach it.</summary>
     internal Rigidbody? Attached;
+    /// <summary>Switched off but kept in the world, out of every contact and ray (see the world's structure pass).</summary>
+    internal bool Parked;
     internal int SyncedVersion = -1;
     internal Vector3 BuiltScale;
     internal bool ShapeDirty;
@@ -41,6 +43,9 @@ public abstract class Collider : Component, IPhysicsCollider<Rigidbody>
     public Rigidbody? AttachedRigidbody => InWorld ? Attached : GameObject.GetComponentInParent<Rigidbody>();
 
     internal bool InWorld => Shape != null;
+
+    /// <summary>Where the physics world keeps this collider among its statics, or −1, so taking it out costs nothing.</summary>
+    internal int StaticSlot = -1;
 
     bool IPhysicsCollider<Rigidbody>.InWorld => InWorld;
     bool IPhysicsCollider<Rigidbody>.ShapeDirty { get => ShapeDirty; set => ShapeDirty = value; }

@@ -45,6 +45,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < _triggers.Count; i++)
         {
             var trigger = _triggers[i];
+            if (trigger.Parked) continue;
             var ts = trigger.Shape!;
             var tb = trigger.Body!;
             _overlapQuery.Clear();
@@ -54,7 +55,7 @@ public sealed partial class PhysicsWorld
             {
                 if (_overlapQuery[j] is not ColliderShape os) continue;
                 var other = os.Owner;
-                if (other == trigger || other.Body == tb) continue;
+                if (other == trigger || other.Body == tb || other.Parked) continue;
                 // Two triggers find each other twice; keep one.
                 if (os.IsTrigger && other.Id < trigger.Id) continue;
                 if (trigger.Attached == null && other.Attached == null) continue;

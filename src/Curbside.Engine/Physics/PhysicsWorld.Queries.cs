@@ -58,6 +58,7 @@ public sealed partial class PhysicsWorld
 
     private bool RayPreFilter(IDynamicTreeProxy proxy) =>
         proxy is ColliderShape s
+        && !s.Owner.Parked
         && (_rayTriggers || !s.IsTrigger)
         && (_rayMask & (1 << s.Owner.GameObject.Layer)) != 0
         && (_rayIgnore == null || s.RigidBody != _rayIgnore);

@@ -23,9 +23,17 @@ public sealed partial class PhysicsWorld
         if (!_disposed) _structure.Apply();
     }
 
+    // Each library body keeps its contacts in a set of its own, which is built at the body's first contact.
+    private static readonly System.Reflection.FieldInfo? BodyContacts =
+        typeof(JBody).GetField("InternalContacts", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
+
+    /// <summary>Gives a new body room for a few contacts now, so its first touch in a level allocates nothing.</summary>
+    private static void RoomForContacts(JBody b) => (BodyContacts?.GetValue(b) as HashSet<Arbiter>)?.EnsureCapacity(4);
+
     private void CreateBody(Rigidbody rb)
     {
         var b = _world.CreateRigidBody();
+        RoomForContacts(b);
         rb.Body = b;
         b.BeginCollide += _onBeginCollide;
         _bodies.Add(rb);
@@ -43,6 +51,7 @@ public sealed partial class PhysicsWorld
         }
         rb.Colliders.Clear();
         _bodies.Remove(rb);
+        ForgetJoints(b);
         _world.Remove(b);
         rb.Body = null;
         rb.WrittenVersion = -1;
@@ -52,6 +61,7 @@ public sealed partial class PhysicsWorld
     {
         var t = c.Transform;
         var b = _world.CreateRigidBody();
+        RoomForContacts(b);
         // Jitter needs the pose before the shape.
         b.Position = c.WorldCenter;
         b.Orientation = t.Rotation;
@@ -63,11 +73,26 @@ public sealed partial class PhysicsWorld
         c.Attached = null;
         c.SyncedVersion = t.Version;
         RegisterShape(c, shape);
+        c.StaticSlot = _statics.Count;
         _statics.Add(c);
     }
 
+    /// <summary>
+    /// A static trigger switched off (a coin picked up) keeps its body in the world, skipped by overlaps and rays:
+    /// taking it out and putting it back would cost the library's allocations mid-level.
+    /// </summary>
+    private static bool Park(Collider c)
+    {
+        if (!c.IsTrigger || c.Attached != null || c.ShapeDirty) return false;
+        c.Parked = true;
+        return true;
+    }
+
+    private static void Unpark(Collider c) => c.Parked = false;
+
     private void RemoveCollider(Collider c)
     {
+        c.Parked = false;
         if (c.Attached != null && c.Attached.Body == c.Body)
         {
             var rb = c.Attached;
@@ -77,10 +102,22 @@ public sealed partial class PhysicsWorld
             MarkRebuild(rb);
             return;
         }
-        _statics.Remove(c);
+        RemoveStatic(c);
         var b = c.Body!;
         ForgetShape(c);
         _world.Remove(b);
+    }
+
+    /// <summary>The last static takes the leaving one's place: the order of statics means nothing.</summary>
+    private void RemoveStatic(Collider c)
+    {
+        int slot = c.StaticSlot, last = _statics.Count - 1;
+        if (slot < 0) return;
+        var moved = _statics[last];
+        _statics[slot] = moved;
+        moved.StaticSlot = slot;
+        _statics.RemoveAt(last);
+        c.StaticSlot = -1;
     }
 
     private void RegisterShape(Collider c, ColliderShape shape)

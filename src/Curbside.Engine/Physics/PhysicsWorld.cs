@@ -28,8 +28,9 @@ public sealed partial class PhysicsWorld : IStepSystem
             WarmUp();
         }
         _world = CreateWorld();
+        Presize(_world);
         _world.BroadPhaseFilter = new TriggerPairFilter();
-        _structure = new(CreateBody, RemoveBody, RebuildShapes, AddStatic, RemoveCollider);
+        _structure = new(CreateBody, RemoveBody, RebuildShapes, AddStatic, RemoveCollider, Park, Unpark);
         _onBeginCollide = OnBeginCollide;
         _rayPre = RayPreFilter;
         _rayPost = RayPostFilter;
@@ -58,6 +59,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         if (_disposed) return;
         Reconcile();
         SyncTransforms();
+        SyncJoints();
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt);
         SimulateWheels(dt);
         _world.Step(dt, multiThread: false);
@@ -121,6 +123,26 @@ public sealed partial class PhysicsWorld : IStepSystem
         if (_disposed) return;
         _disposed = true;
         _world.Dispose();
+    }
+
+    /// <summary>
+    /// Grows the world's contact tables before the first real step: pairs of touching boxes far below the scene
+    /// are stepped once and taken out again, so the first contacts of a level find room and allocate nothing.
+    /// </summary>
+    private static void Presize(World world)
+    {
+        const int pairs = 64;
+        var bodies = new JBody[pairs * 2];
+        for (int i = 0; i < bodies.Length; i++)
+        {
+            var b = world.CreateRigidBody();
+            b.Position = new JVector(i / 2 * 3f, -10_000f, i % 2 * 0.5f);
+            b.AddShape(new BoxShape(1f));
+            bodies[i] = b;
+        }
+        world.Step(GameTime.FixedStep, multiThread: false);
+        foreach (var b in bodies) world.Remove(b);
+        world.Step(GameTime.FixedStep, multiThread: false);
     }
 
     /// <summary>Runs a small scene once per process so the first real steps do not pay for compiling the solver.</summary>

@@ -12,4 +12,6 @@ public interface IPrefsStore : IDisposable
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
     void SetString(string key, string value);
+    /// <summary>A level was completed: make the saved progress safe against losing anything but the store's main file.</summary>
+    void Checkpoint();
 }

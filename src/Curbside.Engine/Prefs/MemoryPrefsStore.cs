@@ -11,6 +11,7 @@ public sealed class MemoryPrefsStore : IPrefsStore
     public void SetInt(string key, int value) => _values.Set(key, PrefValue.Of(value));
     public void SetFloat(string key, float value) => _values.Set(key, PrefValue.Of(value));
     public void SetString(string key, string value) => _values.Set(key, PrefValue.Of(value));
+    public void Checkpoint() { }
     public bool Contains(string key) => _values.Contains(key);
     public void Dispose() { }
 }

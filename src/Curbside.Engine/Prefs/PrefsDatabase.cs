@@ -57,7 +57,8 @@ internal sealed class PrefsDatabase : IDisposable
             if (!string.Equals(check, "ok", StringComparison.Ordinal)) throw new PrefsDamagedException($"integrity check failed: {check}");
             try
             {
-                Execute(connection, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, value ANY) STRICT;");
+                // BEGIN IMMEDIATE takes the write lock, so a file that cannot be written fails here and not at the first save.
+                Execute(connection, "BEGIN IMMEDIATE; CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, value ANY) STRICT; COMMIT;");
                 var db = new PrefsDatabase(connection);
                 db.LoadInto(into);
                 return db;
@@ -111,6 +112,9 @@ internal sealed class PrefsDatabase : IDisposable
             _upsert.Transaction = null;
         }
     }
+
+    /// <summary>Moves everything in the -wal file into the main file and empties the -wal, so the main file alone holds it all.</summary>
+    public void Checkpoint() => Execute(_connection, "PRAGMA wal_checkpoint(TRUNCATE);");
 
     /// <summary>Copies the whole database to <paramref name="path"/> with SQLite's online backup.</summary>
     public void BackupTo(string path)

@@ -1,17 +1,17 @@
 namespace Curbside.Engine;
 
-/// <summary>File moves around the preferences database: setting a damaged file aside and the last-good backup.</summary>
+/// <summary>File moves around a preferences database, which is always the file and its -wal/-shm together.</summary>
 internal static class PrefsFiles
 {
     private static readonly string[] Companions = ["", "-wal", "-shm"];
 
     /// <summary>
-    /// Renames the database and its -wal/-shm to "name.corrupt-yyyyMMddHHmmss" (with a counter if that is taken)
+    /// Renames the database and its -wal/-shm to "name.LABEL-yyyyMMddHHmmss" (with a counter if that is taken)
     /// and returns the new name of the database.
     /// </summary>
-    public static string MoveAside(string path, DateTimeOffset utcNow)
+    public static string MoveAside(string path, DateTimeOffset utcNow, string label = "corrupt")
     {
-        string suffix = ".corrupt-" + utcNow.UtcDateTime.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string suffix = "." + label + "-" + utcNow.UtcDateTime.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
         string unique = suffix;
         for (int n = 1; AnyExists(path, unique); n++) unique = $"{suffix}-{n}";
         foreach (var companion in Companions)
@@ -22,28 +22,21 @@ internal static class PrefsFiles
         return path + unique;
     }
 
-    /// <summary>Copies the backup over the database path; false when there is none.</summary>
-    public static bool Restore(string backupPath, string path)
-    {
-        if (!File.Exists(backupPath)) return false;
-        string temp = path + ".restoring";
-        File.Copy(backupPath, temp, overwrite: true);
-        File.Move(temp, path, overwrite: true);
-        return true;
-    }
+    /// <summary>True when the database or a -wal/-shm left by it is there.</summary>
+    public static bool AnyExists(string path) => AnyExists(path, "");
 
-    /// <summary>Writes a fresh backup under a temporary name and renames it over the old one, so a crash never leaves half a backup.</summary>
-    public static void WriteBackup(PrefsDatabase database, string backupPath)
-    {
-        string temp = backupPath + ".tmp";
-        DeleteWithCompanions(temp);
-        database.BackupTo(temp);
-        File.Move(temp, backupPath, overwrite: true);
-    }
-
-    private static void DeleteWithCompanions(string path)
+    public static void DeleteWithCompanions(string path)
     {
         foreach (var companion in Companions) File.Delete(path + companion);
+    }
+
+    /// <summary>Copies the database and its -wal (which may hold its newest commits) into <paramref name="folder"/>.</summary>
+    public static string CopyInto(string path, string folder)
+    {
+        string copy = Path.Combine(folder, Path.GetFileName(path));
+        File.Copy(path, copy);
+        if (File.Exists(path + "-wal")) File.Copy(path + "-wal", copy + "-wal");
+        return copy;
     }
 
     private static bool AnyExists(string path, string suffix)

@@ -15,7 +15,7 @@ public sealed class Camera : Component
     public Color Background { get; set; } = Color.Rgb(135, 190, 235);
 
     internal override void OnAttached() => GameObject.Engine.Registry<Camera>().Add(this);
-    internal override void OnDetached() => GameObject.Engine.Registry<Camera>().Remove(this);
+    internal override void OnDetached() => GameObject.Engine.Unregister(this);
 
     /// <summary>The enabled, active camera of highest depth, or null.</summary>
     public static Camera? Main

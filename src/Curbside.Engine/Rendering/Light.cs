@@ -7,5 +7,5 @@ public sealed class Light : Component
     public float Intensity { get; set; } = 1f;
 
     internal override void OnAttached() => GameObject.Engine.Registry<Light>().Add(this);
-    internal override void OnDetached() => GameObject.Engine.Registry<Light>().Remove(this);
+    internal override void OnDetached() => GameObject.Engine.Unregister(this);
 }

@@ -7,5 +7,5 @@ public sealed class MeshRenderer : Component
     public Material Material { get; set; } = new(Color.White);
 
     internal override void OnAttached() => GameObject.Engine.Registry<MeshRenderer>().Add(this);
-    internal override void OnDetached() => GameObject.Engine.Registry<MeshRenderer>().Remove(this);
+    internal override void OnDetached() => GameObject.Engine.Unregister(this);
 }

@@ -13,5 +13,5 @@ public sealed class SpriteRenderer : Component
     public int SortingOrder { get; set; }
 
     internal override void OnAttached() => GameObject.Engine.Registry<SpriteRenderer>().Add(this);
-    internal override void OnDetached() => GameObject.Engine.Registry<SpriteRenderer>().Remove(this);
+    internal override void OnDetached() => GameObject.Engine.Unregister(this);
 }

@@ -11,6 +11,8 @@ public static class TextureNames
     public const string Water = "water";
     public const string ParkingBay = "bay";
     public const string Arrow = "arrow";
+    /// <summary>A row of chevrons pointing along +U on a clear background, for guidance strips that scroll.</summary>
+    public const string Chevrons = "chevrons";
     /// <summary>Red and white diagonal stripes, for barriers and kerbs.</summary>
     public const string RedStripes = "stripes-red";
     /// <summary>A light wall with a grid of windows, four across and four up.</summary>

@@ -135,7 +135,7 @@ public sealed partial class GameEngine
         catch (Exception e)
         {
             // One faulty behaviour must not take the frame down; say where it failed.
-            Log.Error($"{kind} of {c} failed: {e}");
+            Log.Fault($"{kind} of {c}", e);
         }
     }
 
@@ -149,7 +149,7 @@ public sealed partial class GameEngine
             var c = comps[i];
             if (!c.IsActiveAndEnabled) continue;
             try { call(c); }
-            catch (Exception e) { Log.Error($"Contact call of {c} failed: {e}"); }
+            catch (Exception e) { Log.Fault($"Contact call of {c}", e); }
         }
     }
 

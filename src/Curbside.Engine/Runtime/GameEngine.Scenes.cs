@@ -100,14 +100,24 @@ public sealed partial class GameEngine
         obj.ActiveCache = active;
     }
 
+    /// <summary>Destroys the scene's objects; it costs time in proportion to their number, whatever the number.</summary>
     private void UnloadScene()
     {
         _pendingLoad = null;
-        for (int i = 0; i < _objects.Count; i++)
+        _unloading = true;
+        try
         {
-            var obj = _objects[i];
-            if (obj.Transform.Parent == null && !obj.SurvivesSceneLoad && !obj.Destroyed) DestroyNow(obj);
+            for (int i = 0; i < _objects.Count; i++)
+            {
+                var obj = _objects[i];
+                if (obj.Transform.Parent == null && !obj.SurvivesSceneLoad && !obj.Destroyed) DestroyNow(obj);
+            }
         }
+        finally
+        {
+            _unloading = false;
+        }
+        foreach (var compact in _registryCompactions) compact();
         _destroyQueue.Clear();
         _pendingAwake.RemoveAll(static c => c.Destroyed);
         CompactLists();

@@ -19,6 +19,8 @@ public sealed partial class GameEngine : IDisposable
     private readonly List<SceneLoadOperation> _asyncLoads = new(2);
     private readonly List<IStepSystem> _stepSystems = new(2);
     private readonly Dictionary<Type, object> _registries = new();
+    private readonly List<Action> _registryCompactions = new();
+    private bool _unloading;
     private SceneEntry? _pendingLoad;
     private bool _building;
     private int _buildStart;
@@ -55,8 +57,18 @@ public sealed partial class GameEngine : IDisposable
     public List<T> Registry<T>() where T : Component
     {
         if (!_registries.TryGetValue(typeof(T), out var list))
-            _registries[typeof(T)] = list = new List<T>();
+        {
+            var registry = new List<T>();
+            _registries[typeof(T)] = list = registry;
+            _registryCompactions.Add(() => registry.RemoveAll(static c => c.Destroyed));
+        }
         return (List<T>)list;
+    }
+
+    /// <summary>Takes a component out of its registry; during a scene teardown all of them go at once, at its end.</summary>
+    internal void Unregister<T>(T component) where T : Component
+    {
+        if (!_unloading) Registry<T>().Remove(component);
     }
 
     public void MakeCurrent() => _current = this;

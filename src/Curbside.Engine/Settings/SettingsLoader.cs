@@ -40,6 +40,11 @@ public static class SettingsLoader
         string text;
         try
         {
+            if (Directory.Exists(path))
+            {
+                Log.Warning($"The settings file {path} is a folder, not a file; its values were ignored.");
+                return below;
+            }
             if (!File.Exists(path))
             {
                 if (shipped) Log.Warning($"The settings file {path} is missing; store links and the privacy page are unset.");

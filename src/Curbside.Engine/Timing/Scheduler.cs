@@ -121,14 +121,14 @@ internal sealed class Scheduler(GameTime time)
         catch (Exception e)
         {
             co.Finished = true;
-            Log.Error($"Timed sequence of {co.Owner} failed: {e}");
+            Log.Fault($"Timed sequence of {co.Owner}", e);
         }
     }
 
     private static void Run(Behaviour owner, Action action)
     {
         try { action(); }
-        catch (Exception e) { Log.Error($"Delayed call on {owner} failed: {e}"); }
+        catch (Exception e) { Log.Fault($"Delayed call on {owner}", e); }
     }
 
     public void Clear()

@@ -32,5 +32,5 @@ public sealed class Canvas : Component
     }
 
     internal override void OnAttached() => GameObject.Engine.Registry<Canvas>().Add(this);
-    internal override void OnDetached() => GameObject.Engine.Registry<Canvas>().Remove(this);
+    internal override void OnDetached() => GameObject.Engine.Unregister(this);
 }

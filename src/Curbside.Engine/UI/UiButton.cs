@@ -17,7 +17,7 @@ public sealed class UiButton : Component
         if (!Interactable || !IsActiveAndEnabled) return false;
         if (ClickSound) GameObject.Engine.Ui.ClickCount++;
         try { Clicked?.Invoke(); }
-        catch (Exception e) { Log.Error($"Click handler of button '{Name}' failed: {e}"); }
+        catch (Exception e) { Log.Fault($"Click handler of button '{Name}'", e); }
         return true;
     }
 }

@@ -19,7 +19,7 @@ public sealed class UiSlider : Component
             if (v == _value) return;
             _value = v;
             try { ValueChanged?.Invoke(v); }
-            catch (Exception e) { Log.Error($"Slider handler of '{Name}' failed: {e}"); }
+            catch (Exception e) { Log.Fault($"Slider handler of '{Name}'", e); }
         }
     }
 

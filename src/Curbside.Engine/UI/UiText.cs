@@ -39,13 +39,19 @@ public sealed class UiText : Component
     }
 
     /// <summary>Shows a number without allocating; nothing changes when it is the number already shown.</summary>
-    public void SetNumber(int value)
+    public void SetNumber(int value) => SetNumber(value, default, default);
+
+    /// <summary>Shows <paramref name="prefix"/> then the number in <paramref name="format"/> ("00": two digits at least), without allocating.</summary>
+    public void SetNumber(int value, ReadOnlySpan<char> prefix, ReadOnlySpan<char> format)
     {
-        Span<char> digits = stackalloc char[12];
-        value.TryFormat(digits, out int n, default, System.Globalization.CultureInfo.InvariantCulture);
-        if (Chars.SequenceEqual(digits[..n])) return;
-        digits[..n].CopyTo(_buffer);
-        _length = n;
+        Span<char> chars = stackalloc char[prefix.Length + 16];
+        prefix.CopyTo(chars);
+        if (!value.TryFormat(chars[prefix.Length..], out int n, format, System.Globalization.CultureInfo.InvariantCulture)) return;
+        var shown = chars[..(prefix.Length + n)];
+        if (Chars.SequenceEqual(shown)) return;
+        if (_buffer.Length < shown.Length) _buffer = new char[Math.Max(shown.Length, _buffer.Length * 2)];
+        shown.CopyTo(_buffer);
+        _length = shown.Length;
         _text = null;
         Revision++;
     }

@@ -50,6 +50,6 @@ public sealed class UiTextField : Component
     private void Notify(Action<string>? handler)
     {
         try { handler?.Invoke(Text); }
-        catch (Exception e) { Log.Error($"Text field handler of '{Name}' failed: {e}"); }
+        catch (Exception e) { Log.Fault($"Text field handler of '{Name}'", e); }
     }
 }

@@ -1,5 +1,5 @@
 using Curbside.Engine;
-using Curbside.Game.Scenes;
+using Curbside.Game.Shell;
 
 namespace Curbside.Game.Ads;
 
@@ -12,7 +12,7 @@ public static class PlayState
     {
         if (scene == null) return false;
         int index = scene.BuildIndex;
-        return index is >= SceneCatalog.FirstLevelScene and <= SceneCatalog.Puzzle and not SceneCatalog.Loading
-            || scene.Name is PuzzleScenes.GamePlay or PuzzleScenes.Sample;
+        return index is >= SceneIds.FirstLevelScene and <= SceneIds.Puzzle and not SceneIds.Loading
+            || scene.Name is SceneIds.PuzzleGamePlayName or SceneIds.PuzzlePracticeName;
     }
 }

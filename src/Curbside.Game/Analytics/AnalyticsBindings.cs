@@ -1,5 +1,6 @@
 using System.Globalization;
 using Curbside.Engine;
+using Curbside.Game.Shell;
 
 namespace Curbside.Game.Analytics;
 
@@ -9,7 +10,6 @@ namespace Curbside.Game.Analytics;
 /// </summary>
 public static class AnalyticsBindings
 {
-    public const string GarageScene = "car_selection";
     public const string CompletePanel = "CompletePanel";
 
     public static readonly (string Button, Action<analytics_script> Send)[] PlayButtons =
@@ -29,12 +29,12 @@ public static class AnalyticsBindings
     /// <summary>Binds the events of the scene just built; scenes without tracked buttons are left alone.</summary>
     public static void Bind(SceneContext scene)
     {
-        if (scene.Name == GarageScene)
+        if (scene.Name == SceneIds.GarageName)
         {
             var events = Holder();
             foreach (var name in VehicleButtons) Hook(name, events.Vehicle_Selection);
         }
-        else if (IsPlayScene(scene.BuildIndex))
+        else if (SceneIds.IsPlayScene(scene.BuildIndex))
         {
             var events = Holder();
             foreach (var (name, send) in PlayButtons) Hook(name, () => send(events));
@@ -42,8 +42,6 @@ public static class AnalyticsBindings
             panel?.AddComponent<CompleteAnalytics>();
         }
     }
-
-    public static bool IsPlayScene(int buildIndex) => buildIndex is >= 4 and <= 31 and not 24;
 
     private static analytics_script Holder() => new GameObject("Analytics").AddComponent<analytics_script>();
 

@@ -14,21 +14,10 @@ public sealed class CompleteAnalytics : Behaviour
     public int Level { get; private set; }
 
     /// <summary>The level of the given mode: the stored level key, or for one-scene-per-level the scene to load.</summary>
-    public static int LevelOf(int currentMode) => currentMode switch
+    public static int LevelOf(int currentMode) => LevelLists.WithCurrentMode(currentMode) switch
     {
-        1 => loading.leveltoload,
-        2 => SavedKeys.ClassicLvl.Get(),
-        3 => SavedKeys.Mission.Get(),
-        4 => SavedKeys.MultiLvl.Get(),
-        5 => SavedKeys.DifficultLvl.Get(),
-        6 => SavedKeys.Waterlevel.Get(),
-        7 => SavedKeys.ReverseLvl.Get(),
-        8 => SavedKeys.ModernAdvanceLvl.Get(),
-        10 => SavedKeys.WaterlevelTC.Get(),
-        15 => SavedKeys.EasyLvl.Get(),
-        17 => SavedKeys.CityParkLvl.Get(),
-        18 => SavedKeys.Begineerr.Get(),
-        19 => SavedKeys.Hardd.Get(),
+        { ButtonPassesScene: true } => loading.leveltoload,
+        { LevelKey: { } key } => key.Get(),
         _ => 0,
     };
 

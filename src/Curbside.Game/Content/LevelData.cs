@@ -23,6 +23,12 @@ public sealed class LevelData
     public List<LevelRoad> Roads { get; } = new();
     public List<LevelScenery> Scenery { get; } = new();
     public List<LevelWaypoint> Waypoints { get; } = new();
+    public List<LevelProp> Props { get; } = new();
+    /// <summary>The rival of a race course; null everywhere else.</summary>
+    public LevelRace? Race { get; set; }
+    /// <summary>False for a timed run, which ends at its last checkpoint instead of in a bay.</summary>
+    public bool HasFinish { get; set; }
+    public WaterLevelData Water { get; } = new();
 }
 
 public readonly record struct LevelPose(float X, float Z, float Yaw)
@@ -39,6 +45,15 @@ public readonly record struct LevelPlatform(float X, float Z, float Length, floa
 public readonly record struct LevelRoad(Vector2 From, Vector2 To, float Width);
 
 public enum SceneryKind { Tree, Building, Lamp }
+
+/// <summary>
+/// Props that react to the car: a barrier arm that lifts as it comes, a hurdle that swings across the way, mines
+/// that go off at the first pass, a warning sign on a wall, a turning advertising disc.
+/// </summary>
+public enum PropKind { Gate, Hurdle, Mines, SignWall, Spinner }
+
+/// <summary>A prop: its kind and its box (centre, width across the way, depth, height, yaw of the way it guards).</summary>
+public readonly record struct LevelProp(PropKind Kind, LevelBox Box);
 
 public readonly record struct LevelScenery(SceneryKind Kind, LevelBox Box);
 

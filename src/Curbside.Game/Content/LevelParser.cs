@@ -11,16 +11,19 @@ namespace Curbside.Game.Content;
 /// coin X Z                 finish X Z W D yaw A [reverse]   park X Z W D yaw A   platform X Z LENGTH yaw A
 /// tree X Z                 lamp X Z                building X Z W D H [yaw A]
 /// waypoint X Z [slow] [reverse]                    title TEXT...
+/// liftgate X Z W yaw A     hurdle X Z W yaw A      mines X Z W D [yaw A]   signwall X Z W D [H] [yaw A]   spinner X Z
+/// rival X Z yaw A          rivalbay X Z W D yaw A  rivalpace CRUISE CORNER
+/// rivalpoint X Z           gate X Z W yaw A
 /// </code>
 /// </summary>
-public static class LevelParser
+public static partial class LevelParser
 {
     private const float MaxExtent = 500f;
 
     public static LevelData Parse(string file, string text)
     {
         var level = new LevelData { Source = file };
-        bool haveStart = false, haveFinish = false;
+        bool haveStart = false, haveFinish = false, haveRival = false, haveRivalBay = false, havePace = false;
         int lineNo = 0;
         foreach (var raw in text.Split('\n'))
         {
@@ -50,6 +53,7 @@ public static class LevelParser
                     level.Finish = reader.Bay(1, out bool reversed);
                     level.FinishReversed = reversed;
                     haveFinish = true;
+                    level.HasFinish = true;
                     break;
                 case "park":
                     if (level.FirstBay != null) reader.Fail("a second park bay; a two-point level has one");
@@ -96,16 +100,78 @@ public static class LevelParser
                     reader.End(6);
                     level.Roads.Add(new LevelRoad(from, to, width));
                     break;
+                case "liftgate":
+                case "hurdle":
+                    var across = reader.Point(1);
+                    float span = reader.Size(3);
+                    float way = reader.Yaw(4);
+                    reader.End(6);
+                    level.Props.Add(new LevelProp(words[0] == "liftgate" ? PropKind.Gate : PropKind.Hurdle, new LevelBox(across.X, across.Y, span, 0.3f, 1f, way)));
+                    break;
+                case "mines":
+                    level.Props.Add(new LevelProp(PropKind.Mines, reader.Box(1, defaultHeight: 0.2f, heightOptional: false)));
+                    break;
+                case "signwall":
+                    level.Props.Add(new LevelProp(PropKind.SignWall, reader.Box(1, defaultHeight: 1.6f, heightOptional: true)));
+                    break;
+                case "spinner":
+                    var hub = reader.Point(1);
+                    reader.End(3);
+                    level.Props.Add(new LevelProp(PropKind.Spinner, new LevelBox(hub.X, hub.Y, 1, 1, 0, 0)));
+                    break;
                 case "waypoint":
                     level.Waypoints.Add(reader.Waypoint(1));
                     break;
+                case "rival":
+                    level.Race ??= new LevelRace();
+                    if (haveRival) reader.Fail("a second rival; a race has one");
+                    level.Race.Start = reader.Pose(1);
+                    haveRival = true;
+                    break;
+                case "rivalbay":
+                    level.Race ??= new LevelRace();
+                    if (haveRivalBay) reader.Fail("a second rival bay; a race has one");
+                    level.Race.Finish = reader.Bay(1, out bool rivalBacks);
+                    if (rivalBacks) reader.Fail("the rival drives into its bay; only the finish can be backed into");
+                    haveRivalBay = true;
+                    break;
+                case "rivalpace":
+                    level.Race ??= new LevelRace();
+                    level.Race.Cruise = reader.Size(1);
+                    level.Race.Corner = reader.Size(2);
+                    reader.End(3);
+                    if (level.Race.Corner > level.Race.Cruise) reader.Fail("the rival's corner speed is above its cruising speed");
+                    havePace = true;
+                    break;
+                case "rivalpoint":
+                    level.Race ??= new LevelRace();
+                    level.Race.Route.Add(reader.Point(1));
+                    reader.End(3);
+                    break;
+                case "gate":
+                    level.Race ??= new LevelRace();
+                    var gateAt = reader.Point(1);
+                    float gateWidth = reader.Size(3);
+                    float gateYaw = reader.Yaw(4);
+                    reader.End(6);
+                    level.Race.Gates.Add(new LevelGate(gateAt, gateWidth, gateYaw));
+                    break;
                 default:
-                    reader.Fail($"unknown entry '{words[0]}'");
+                    if (!ParseWater(words, reader, level.Water, lineNo)) reader.Fail($"unknown entry '{words[0]}'");
                     break;
             }
         }
         if (!haveStart) throw new LevelFormatException(file, 0, "no 'start' line");
-        if (!haveFinish) throw new LevelFormatException(file, 0, "no 'finish' line");
+        if (!haveFinish && level.Water.Checkpoints.Count == 0) throw new LevelFormatException(file, 0, "no 'finish' line and no 'checkpoint'");
+        CheckWater(file, level);
+        if (level.Race is { } race)
+        {
+            // A race needs every part of the rival, or the rival would stand still or drive nowhere.
+            if (!haveRival) throw new LevelFormatException(file, 0, "race lines but no 'rival' line");
+            if (!haveRivalBay) throw new LevelFormatException(file, 0, "race lines but no 'rivalbay' line");
+            if (!havePace) throw new LevelFormatException(file, 0, "race lines but no 'rivalpace' line");
+            if (race.Route.Count == 0) throw new LevelFormatException(file, 0, "race lines but no 'rivalpoint' line");
+        }
         return level;
     }
 

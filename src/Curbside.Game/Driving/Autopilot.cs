@@ -6,7 +6,13 @@ namespace Curbside.Game.Driving;
 public static class Autopilot
 {
     public static bool Enabled { get; set; }
+    /// <summary>Seconds it stands still once the level can be driven, before it sets off.</summary>
+    public static float StartWait { get; set; }
 
     [ResetOnAppStart]
-    private static void ResetStatics() => Enabled = false;
+    private static void ResetStatics()
+    {
+        Enabled = false;
+        StartWait = 0;
+    }
 }

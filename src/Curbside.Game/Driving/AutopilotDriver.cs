@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Driving.Course;
+using Curbside.Game.Props;
 using Curbside.Vehicle;
 
 namespace Curbside.Game.Driving;
@@ -29,7 +30,10 @@ public sealed class AutopilotDriver : Behaviour
     private AutopilotRoute? _route;
     private int _segment;
     private CarController? _car;
-    private float _stuck, _backOff, _wheelBase;
+    private float _stuck, _backOff, _waited, _wheelBase;
+    /// <summary>A car that moves further than this in one frame was carried (by a boat): the route picks up from where it is.</summary>
+    public const float CarriedDistance = 8f;
+    private Vector2 _last;
 
     protected override void Update()
     {
@@ -48,12 +52,21 @@ public sealed class AutopilotDriver : Behaviour
             return;
         }
         if (!Ready(gm) || GameManager.Triggered) { Feed(0, 0, 0); return; }
+        if (_waited < Autopilot.StartWait)
+        {
+            _waited += Time.DeltaTime;
+            Feed(0, 0, 0);
+            return;
+        }
         Drive();
     }
 
     private bool Ready(GameManager gm)
     {
         if (gm.canvas != null && !gm.canvas.ActiveSelf) return false;
+        // A player waits for the tow-chain cut-scene before driving off with the load.
+        if (PlayerPosition.instance is { TowChainIntro: true } placement && Shell.SavedKeys.WaterlevelTC.Get() is >= 1 and <= 10
+            && (Time.Now < PlayerPosition.CutsceneDelay + 0.2f || placement.Cutscene is { ActiveSelf: true })) return false;
         if (_route != null) return true;
         var course = CourseVariant.Active;
         _car = GameObject.FindWithTag(Tags.Player)?.GetComponent<CarController>();
@@ -63,6 +76,7 @@ public sealed class AutopilotDriver : Behaviour
         float lockRad = BackingLockShare * _car.SteerLimit(ReverseSpeed) * MathUtil.Deg2Rad;
         _route = AutopilotRoute.Plan(course.Level, new Vector2(p.X, p.Z), _wheelBase / MathF.Tan(lockRad));
         _segment = 0;
+        _last = new Vector2(p.X, p.Z);
         return true;
     }
 
@@ -79,7 +93,10 @@ public sealed class AutopilotDriver : Behaviour
         var p3 = car.Transform.Position;
         var fw = car.Transform.Forward;
         var offset = backward ? new Vector2(fw.X, fw.Z) * (-_wheelBase / 2) : Vector2.Zero;
-        var p = new Vector2(p3.X, p3.Z) + offset;
+        var centre = new Vector2(p3.X, p3.Z);
+        if (Vector2.DistanceSquared(centre, _last) > CarriedDistance * CarriedDistance) _segment = route.NearestSegment(centre, _segment);
+        _last = centre;
+        var p = centre + offset;
         float t = route.Advance(p, ref _segment);
         float kmh = car.ForwardSpeed * 3.6f;
         float dt = Time.DeltaTime;
@@ -123,6 +140,7 @@ public sealed class AutopilotDriver : Behaviour
             float toCorner = Vector2.Distance(p, route.Points[_segment + 1]);
             if (turn > 35f && toCorner < 14f) wanted = CornerSpeed;
         }
+        if (!backward) wanted = TimeHurdles(car, wanted);
         if (cusp && !backward) wanted = MathF.Min(wanted, StopWithin(toLegEnd));
         var (throttle, brake) = RouteSteering.HoldSpeed(kmh, wanted);
         Feed(steer, throttle, brake);
@@ -140,6 +158,35 @@ public sealed class AutopilotDriver : Behaviour
     /// <summary>The speed, km/h, from which the car still stops in <paramref name="metres"/>; a crawl for the last bit, nothing once past.</summary>
     private static float StopWithin(float metres) =>
         metres <= 0 ? 0 : MathF.Max(CreepSpeed, MathF.Sqrt(2f * CuspDeceleration * metres) * 3.6f);
+
+    /// <summary>How far ahead a hurdle across the way is watched, and where the car waits for it.</summary>
+    public const float HurdleWatch = 14f, HurdleWait = 4.5f, HurdleCommitted = 2.5f, HurdlePace = 14f;
+
+    /// <summary>
+    /// Short of a hurdle across the way, waits until it has swung open for long enough to be through and clear
+    /// of its swing, then crosses briskly.
+    /// </summary>
+    private static float TimeHurdles(CarController car, float wanted)
+    {
+        var hurdles = HurdleTiming.All;
+        if (hurdles.Count == 0) return wanted;
+        var t = car.Transform;
+        var forward = Vector3.Normalize(t.Forward with { Y = 0 });
+        var right = new Vector3(-forward.Z, 0, forward.X);
+        for (int i = 0; i < hurdles.Count; i++)
+        {
+            var h = hurdles[i];
+            var d = h.Transform.Position - t.Position;
+            float ahead = Vector3.Dot(d, forward);
+            // With its nose at the line the car is committed: it drives on rather than stop under the arm.
+            if (ahead < HurdleCommitted || ahead > HurdleWatch || MathF.Abs(Vector3.Dot(d, right)) > h.Width / 2 + 2f) continue;
+            // Through the line and out of the arm's reach beyond it, at the crossing pace, with time to pull away.
+            float seconds = (ahead + h.Reach + 2.5f) / (HurdlePace / 3.6f) + 1.5f;
+            if (h.ClearFor(seconds)) return MathF.Max(wanted, HurdlePace);
+            return ahead > HurdleWait ? MathF.Min(wanted, ParkingSpeed) : 0f;
+        }
+        return wanted;
+    }
 
     private static bool IsFrozen(CarController car) =>
         car.Body != null && (car.Body.IsKinematic || car.Body.Constraints == RigidbodyConstraints.FreezeAll);

@@ -35,6 +35,8 @@ public sealed class AutopilotRoute
         var route = new AutopilotRoute();
         route.Add(from, false, false);
         foreach (var w in level.Waypoints) route.Add(w.Point, w.Slow, w.Reverse);
+        // A timed run ends at its last gate; its waypoints lead through every gate.
+        if (!level.HasFinish) return route;
         var bay = level.Finish;
         var h = CourseBuilder.Heading(bay.Yaw);
         var centre = new Vector2(bay.X, bay.Z);
@@ -170,6 +172,20 @@ public sealed class AutopilotRoute
         var ab = _points[segment + 1] - a;
         float l2 = ab.LengthSquared();
         return l2 < 1e-6f ? 1f : Vector2.Dot(car - a, ab) / l2;
+    }
+
+    /// <summary>The segment from <paramref name="from"/> on that passes closest to a point: where to go on after the car was carried elsewhere.</summary>
+    public int NearestSegment(Vector2 p, int from)
+    {
+        int best = from;
+        float bestD = float.MaxValue;
+        for (int i = from; i < _points.Count - 1; i++)
+        {
+            float t = Math.Clamp(Along(p, i), 0, 1);
+            float d = Vector2.DistanceSquared(p, _points[i] + (_points[i + 1] - _points[i]) * t);
+            if (d < bestD) { bestD = d; best = i; }
+        }
+        return best;
     }
 
     public float DistanceToEnd(int segment, float t) => DistanceTo(_points.Count - 1, segment, t);

@@ -17,7 +17,7 @@ public sealed class GameManager : Behaviour
     public const float ParkingRate = 0.3f;
     public const float HitDamage = 0.25f;
     public const int Reward = 500;
-    public const string RaceScene = "scene22";
+    public const string RaceScene = SceneIds.RaceName;
 
     public static GameManager? Instance;
     public static int PrizeMoney;
@@ -44,9 +44,8 @@ public sealed class GameManager : Behaviour
     private bool once;
     private bool Finishflag;
     private GameObject? btnsound, gameplaysound;
-    private int _shownMoney = int.MinValue;
-    private string _moneyText = "";
     private bool _opponentMissingLogged;
+    private bool _failLogged;
 
     [ResetOnAppStart]
     private static void ResetStatics()
@@ -100,16 +99,16 @@ public sealed class GameManager : Behaviour
 
     protected override void Awake()
     {
-        if (Scene is "scene26" or "scene21" or "scene23")
+        if (Scene is SceneIds.EasyName or SceneIds.SharedLevelsName or SceneIds.MissionsName)
         {
             int drawn = CarDraw.Next(GameEngine.Current!);
             for (int k = 1; k <= 11; k++) SetCarFlag(k, k == drawn);
-            if (Scene == "scene26") WriteLevelNumber(SavedKeys.EasyLvl);
+            if (Scene == SceneIds.EasyName) WriteLevelNumber(SavedKeys.EasyLvl);
         }
         if (SavedKeys.Moode.Get() == 1)
         {
             Log.Info("City parking: the scene's own car drives.");
-            if (Scene == "scene27") WriteLevelNumber(SavedKeys.CityParkLvl);
+            if (Scene == SceneIds.CityParkName) WriteLevelNumber(SavedKeys.CityParkLvl);
             return;
         }
         int car = ChosenCar();
@@ -151,7 +150,8 @@ public sealed class GameManager : Behaviour
         IsPause = false;
         Time.TimeScale = 1f;
 
-        if (Scene is "scene21" or "scene23" or "scene24" or "scene25" or "scene26" or "scene27") OnSkipbtnckick();
+        if (Scene is SceneIds.SharedLevelsName or SceneIds.MissionsName or SceneIds.WaterSurferName or SceneIds.TowChainName
+            or SceneIds.EasyName or SceneIds.CityParkName) OnSkipbtnckick();
         else
         {
             animatedcamera?.SetActive(true);
@@ -166,7 +166,9 @@ public sealed class GameManager : Behaviour
 
     protected override void Update()
     {
-        ShowMoney();
+        int money = SavedKeys.PrizeMoney.Get();
+        ShowMoney(PrizeMoneyText, money);
+        ShowMoney(Levelcompext, money);
 
         opponent = GameObject.FindWithTag(Tags.Opponent);
         if (opponent == null && !_opponentMissingLogged)
@@ -195,7 +197,11 @@ public sealed class GameManager : Behaviour
             if (Scene == RaceScene) EnableOpponent();
         }
 
-        if (Healthbar != null && Healthbar.FillAmount <= 0) failpanel?.SetActive(true);
+        if (Healthbar != null && Healthbar.FillAmount <= 0)
+        {
+            failpanel?.SetActive(true);
+            LogFailed();
+        }
 
         if (Parkingbar == null) return;
         float rate = ParkingRate / waitTime * dt;
@@ -204,26 +210,16 @@ public sealed class GameManager : Behaviour
         if (!Triggered) Parkingbar.FillAmount -= rate;
     }
 
-    private void ShowMoney()
-    {
-        int money = SavedKeys.PrizeMoney.Get();
-        if (money != _shownMoney)
-        {
-            _shownMoney = money;
-            _moneyText = " " + money.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
-        }
-        if (PrizeMoneyText != null) PrizeMoneyText.Text = _moneyText;
-        if (Levelcompext != null) Levelcompext.Text = _moneyText;
-    }
+    private static void ShowMoney(UiText? label, int money) => label?.SetNumber(money, " ", "00");
 
     private void ParkingComplete()
     {
+        WriteLevelKeys();
         ShowCompletion();
         chasecamera?.SetActive(false);
         cam1?.SetActive(false);
         cam2?.SetActive(false);
         cam3?.SetActive(false);
-        WriteLevelKeys();
         gameplaysound?.SetActive(false);
         Finishflag = true;
     }
@@ -242,20 +238,19 @@ public sealed class GameManager : Behaviour
         if (!once)
         {
             PrizeMoney = Reward;
-            SavedKeys.PrizeMoney.Set(SavedKeys.PrizeMoney.Get() + Reward);
+            SavedKeys.PrizeMoney.Add(Reward);
             once = true;
+            // The level's keys, unlock and reward are all written by now.
+            Prefs.Checkpoint();
         }
     }
 
     private static void WriteLevelKeys()
     {
-        var name = Scene;
-        if (!name.StartsWith("scene", StringComparison.Ordinal)
-            || !int.TryParse(name.AsSpan(5), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n)
-            || n is < 1 or > 20)
-            return;
+        int n = SceneIds.LevelSceneNumber(Scene);
+        if (n == 0) return;
         SavedKeys.LevelDone(n).Set(1);
-        if (n < 20) SavedKeys.Plaza.Set(n);
+        if (n < SceneIds.LevelScenes) SavedKeys.Plaza.Set(n);
     }
 
     private void SetOrbit(bool on)
@@ -291,7 +286,17 @@ public sealed class GameManager : Behaviour
     public void fail()
     {
         failpanel?.SetActive(true);
+        LogFailed();
         Click();
+    }
+
+    /// <summary>One line per failed level, the twin of the completion line, however the level was lost.</summary>
+    private void LogFailed()
+    {
+        if (_failLogged) return;
+        _failLogged = true;
+        int mode = SavedKeys.CurrentMode.Get();
+        Log.Info($"Level failed: mode {mode}, level {Analytics.CompleteAnalytics.LevelOf(mode)}.");
     }
 
     public void OnSkipbtnckick()
@@ -357,20 +362,8 @@ public sealed class GameManager : Behaviour
     /// <summary>The level key that <see cref="next"/> raises in this scene, or null when the list is done.</summary>
     public static IntPref? NextCounter()
     {
-        int mode = SavedKeys.ModeSel.Get();
-        return Scene switch
-        {
-            "scene26" when SavedKeys.EasyLvl.Get() < 15 => SavedKeys.EasyLvl,
-            "scene27" when SavedKeys.CityParkLvl.Get() < 10 => SavedKeys.CityParkLvl,
-            "scene23" when SavedKeys.Mission.Get() < 15 => SavedKeys.Mission,
-            "scene21" when SavedKeys.DifficultLvl.Get() <= 14 && mode == 5 => SavedKeys.DifficultLvl,
-            "scene21" when SavedKeys.ClassicLvl.Get() <= 14 && mode == 3 => SavedKeys.ClassicLvl,
-            "scene21" when SavedKeys.Begineerr.Get() <= 9 && mode == 18 => SavedKeys.Begineerr,
-            "scene21" when SavedKeys.ModernAdvanceLvl.Get() <= 14 && mode == 8 => SavedKeys.ModernAdvanceLvl,
-            "scene21" when SavedKeys.ReverseLvl.Get() <= 14 && mode == 7 => SavedKeys.ReverseLvl,
-            "scene21" when SavedKeys.Hardd.Get() <= 9 && mode == 19 => SavedKeys.Hardd,
-            _ => null,
-        };
+        var list = LevelLists.InScene(SceneManager.ActiveSceneIndex, SavedKeys.ModeSel.Get());
+        return list is { NextReloads: true, LevelKey: { } key } && key.Get() < list.Levels ? key : null;
     }
 
     public void ChangeControl()
@@ -388,7 +381,8 @@ public sealed class GameManager : Behaviour
         VehicleSettings.SteerByTilt = tilt;
         VehicleSettings.SteerByWheel = wheel;
         controlpanel?.SetActive(false);
-        Time.TimeScale = 1f;
+        // Chosen from the pause panel, the game stays paused behind it until Resume.
+        if (pausepanel == null || !pausepanel.ActiveSelf) Time.TimeScale = 1f;
         if (Scene == RaceScene) EnableOpponent();
         if (click) Click();
     }
@@ -396,6 +390,6 @@ public sealed class GameManager : Behaviour
     public void RateUs() => StoreLinks.OpenIfOnline(StoreLinks.DetailsPage(App.Settings.AppId));
 
     private void Switching() => SceneManager.LoadScene(SceneManager.ActiveSceneIndex);
-    private void SceneSwitching() => SceneManager.LoadScene(1);
-    private void SceneMove() => SceneManager.LoadScene(3);
+    private void SceneSwitching() => SceneManager.LoadScene(SceneIds.MainMenu);
+    private void SceneMove() => SceneManager.LoadScene(SceneIds.Selection);
 }

@@ -36,7 +36,7 @@ public sealed class PlayerTrigerScrip : Behaviour
         else if (go.CompareTag(Tags.Coin))
         {
             go.SetActive(false);
-            SavedKeys.PrizeMoney.Set(SavedKeys.PrizeMoney.Get() + CoinValue);
+            SavedKeys.PrizeMoney.Add(CoinValue);
             GameManager.Instance?.CoinsSound();
         }
         else if (go.CompareTag(Tags.MovingCube)) BoardPlatform(other);
@@ -63,6 +63,8 @@ public sealed class PlayerTrigerScrip : Behaviour
         if (_body != null) _body.Constraints = RigidbodyConstraints.FreezeAll;
         GameManager.Instance?.finishtag();
         GameManager.Triggered = true;
+        // The race is won: the rival stops before its own finish can count.
+        if (SceneManager.ActiveSceneName == GameManager.RaceScene) Race.quelt_ai.instance?.opponent();
     }
 
     private void BoardPlatform(Collider marker)

@@ -17,4 +17,10 @@ public static class Tags
     public const string ButtonSound = "buttonsound";
     public const string GameplayMusic = "gmplay";
     public const string Ground = "ground";
+    /// <summary>Markers that open the first and the second barrier of a pair.</summary>
+    public const string Open = "open";
+    public const string Open2 = "open2";
+    public const string Container = "container";
+    public const string Water = "water";
+    public const string CheckPoint = "CheckPoint";
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Driving;
 using Curbside.Game.Shell;
-using Curbside.Game.Scenes;
 
 namespace Curbside.Game.Garage;
 
@@ -103,8 +102,8 @@ public sealed class CarSelection : Behaviour
 
     public void backbutton()
     {
-        loading.leveltoload = SceneCatalog.MainMenu;
-        SceneManager.LoadScene(SceneCatalog.MainMenu);
+        loading.leveltoload = SceneIds.MainMenu;
+        SceneManager.LoadScene(SceneIds.MainMenu);
     }
 
     public void car01selected() => Choose(1, 2, 3);
@@ -179,7 +178,7 @@ public sealed class CarSelection : Behaviour
         for (int n = from; n <= to; n++)
             if (n != chosen) GameManager.SetCarFlag(n, false);
         if (also != 0) GameManager.SetCarFlag(also, false);
-        SceneManager.LoadScene(SceneCatalog.Selection);
+        SceneManager.LoadScene(SceneIds.Selection);
     }
 
     private void Purchase(int carIndex)

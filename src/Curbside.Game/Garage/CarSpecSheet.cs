@@ -13,8 +13,6 @@ public sealed record CarSpecSheet(string Name, float Speed, float Acceleration, 
     string SpeedText, string AccelerationText, string HandlingText, string BrakingText)
 {
     private const float BarFloor = 0.25f;
-    // Handling is mostly how hard a car can corner, partly how tightly it turns into a bay.
-    private const float GripShare = 0.7f;
 
     public static CarSpecSheet For(int carIndex) => For(carIndex, PlayerCarHandling.Cars);
 
@@ -37,21 +35,17 @@ public sealed record CarSpecSheet(string Name, float Speed, float Acceleration, 
         var speed = new float[n];
         var acceleration = new float[n];
         var grip = new float[n];
-        var turning = new float[n];
         var braking = new float[n];
         for (int i = 0; i < n; i++)
         {
             speed[i] = all[i].TopSpeed;
             acceleration[i] = -all[i].ZeroTo100;
             grip[i] = all[i].CorneringG;
-            turning[i] = -all[i].TurningCircle;
             braking[i] = -all[i].StopFrom100;
         }
-        var handling = new float[n];
-        for (int i = 0; i < n; i++) handling[i] = GripShare * Spread(grip, i) + (1f - GripShare) * Spread(turning, i);
         var f = all[carIndex];
         return new CarSpecSheet(CarModels.Style(carIndex).Name,
-            Bar(Spread(speed, carIndex)), Bar(Spread(acceleration, carIndex)), Bar(Spread(handling, carIndex)), Bar(Spread(braking, carIndex)),
+            Bar(Spread(speed, carIndex)), Bar(Spread(acceleration, carIndex)), Bar(Spread(grip, carIndex)), Bar(Spread(braking, carIndex)),
             Fmt(f.TopSpeed, "0") + " km/h",
             float.IsFinite(f.ZeroTo100) ? Fmt(f.ZeroTo100, "0.0") + " s" : "-",
             Fmt(f.CorneringG, "0.00") + " g",
@@ -64,7 +58,7 @@ public sealed record CarSpecSheet(string Name, float Speed, float Acceleration, 
     private static HandlingFigures Figures(int carIndex, CarHandling handling)
     {
         var s = CarModels.Style(carIndex);
-        return HandlingFigures.Estimate(handling, s.WheelRadius, s.WheelBase);
+        return HandlingFigures.Estimate(handling, s.WheelRadius, s.WheelBase, CarModels.Track(s), CarModels.TyreWidth);
     }
 
     /// <summary>Where car <paramref name="i"/>'s value lies between the fleet's lowest (0) and highest (1); a fleet all alike gives 1.</summary>

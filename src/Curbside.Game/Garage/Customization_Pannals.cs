@@ -1,6 +1,5 @@
 using Curbside.Engine;
 using Curbside.Game.Shell;
-using Curbside.Game.Scenes;
 
 namespace Curbside.Game.Garage;
 
@@ -52,35 +51,17 @@ public sealed class Customization_Pannals : Behaviour
         Click();
     }
 
-    public void Colorchange(int num)
-    {
-        bool found = false;
-        foreach (var look in looks) found |= look.ShowPaint(num);
-        if (found) SavedKeys.Bodycolor.Set(num);
-        Click();
-    }
+    public void Colorchange(int num) => ChangeLook(num, static (look, n) => look.ShowPaint(n), SavedKeys.Bodycolor);
+    public void Tyre_change(int num) => ChangeLook(num, static (look, n) => look.ShowRims(n), SavedKeys.Tyrecolor);
+    public void Spoiler_Change(int num) => ChangeLook(num, static (look, n) => look.ShowSpoiler(n), SavedKeys.Spoiler);
+    public void Roof_Change(int num) => ChangeLook(num, static (look, n) => look.ShowRoof(n), SavedKeys.Roof);
 
-    public void Tyre_change(int num)
+    /// <summary>Shows variant <paramref name="num"/> on every stand car; it is stored only when some car has it.</summary>
+    private void ChangeLook(int num, Func<CarLook, int, bool> show, IntPref key)
     {
         bool found = false;
-        foreach (var look in looks) found |= look.ShowRims(num);
-        if (found) SavedKeys.Tyrecolor.Set(num);
-        Click();
-    }
-
-    public void Spoiler_Change(int num)
-    {
-        bool found = false;
-        foreach (var look in looks) found |= look.ShowSpoiler(num);
-        if (found) SavedKeys.Spoiler.Set(num);
-        Click();
-    }
-
-    public void Roof_Change(int num)
-    {
-        bool found = false;
-        foreach (var look in looks) found |= look.ShowRoof(num);
-        if (found) SavedKeys.Roof.Set(num);
+        foreach (var look in looks) found |= show(look, num);
+        if (found) key.Set(num);
         Click();
     }
 
@@ -122,7 +103,7 @@ public sealed class Customization_Pannals : Behaviour
     {
         if (SavedKeys.Suspension.Get() == 0f) SavedKeys.Suspension.Set(LookCatalog.SuspensionDefault);
         Click();
-        SceneManager.LoadScene(SceneCatalog.Selection);
+        SceneManager.LoadScene(SceneIds.Selection);
     }
 
     private void Open(GameObject? panel)

@@ -1,6 +1,5 @@
 using Curbside.Engine;
 using Curbside.Game.Shell;
-using Curbside.Game.Scenes;
 
 namespace Curbside.Game.Garage;
 
@@ -54,7 +53,7 @@ public sealed class ModeSelecc : Behaviour
         Mode_Selec?.SetActive(true);
     }
 
-    public void back() => SceneManager.LoadScene(SceneCatalog.MainMenu);
+    public void back() => SceneManager.LoadScene(SceneIds.MainMenu);
 
     public void OpenPromoApp1() => App.OpenUrl(StoreLinks.PromoPage(1));
 

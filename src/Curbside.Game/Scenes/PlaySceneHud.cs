@@ -183,7 +183,7 @@ internal static class PlaySceneHud
     {
         PerLevelObjects? lines = scene.Name switch
         {
-            "scene21" when SavedKeys.ModeSel.Get() == LevelLists.Classic.ModeSel => card.GameObject.AddComponent<Analyticscompscript>(),
+            SceneIds.SharedLevelsName when SavedKeys.ModeSel.Get() == LevelLists.Classic.ModeSel => card.GameObject.AddComponent<Analyticscompscript>(),
             GameManager.RaceScene => card.GameObject.AddComponent<Analyticscompletescript>(),
             _ => null,
         };

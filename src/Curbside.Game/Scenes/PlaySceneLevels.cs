@@ -17,35 +17,26 @@ internal static class PlaySceneLevels
     /// <summary>The one level of "scene1".."scene20", or null for a shared scene.</summary>
     public static Variant? Single(int buildIndex)
     {
-        int n = buildIndex - LevelLists.FirstLevelSceneOffset;
-        if (buildIndex < SceneCatalog.FirstLevelScene || n > LevelLists.Challenging.Levels) return null;
+        int n = buildIndex - SceneIds.FirstLevelScene + 1;
+        if (n < 1 || n > LevelLists.Challenging.Levels) return null;
         return new Variant("Level", LevelLists.Challenging.LevelFile(n));
     }
 
-    /// <summary>The variant list of a shared scene in list order. Only the classic list has courses of its own so far.</summary>
+    /// <summary>
+    /// The variant list of a shared scene in element order: each list of the scene fills its block, and an element
+    /// no block covers stays an empty spare.
+    /// </summary>
     public static List<Variant> Shared(SceneContext scene)
     {
-        var variants = new List<Variant>();
-        if (scene.Name == "scene21")
+        int count = LevelLists.VariantCount(scene.BuildIndex);
+        var variants = new List<Variant>(count);
+        for (int j = 0; j < count; j++)
         {
-            // The six lists of the shared scene sit in blocks; elements 65 and 66 belong to no list.
-            (LevelList List, int First)[] blocks =
-            [
-                (LevelLists.Classic, 0), (LevelLists.Beginner, 15), (LevelLists.Reverse, 25),
-                (LevelLists.Hard, 40), (LevelLists.Difficult, 50), (LevelLists.Advanced, 67),
-            ];
-            for (int j = 0; j < Classic_Lvl_Manager.VariantCount; j++)
-            {
-                Variant? v = null;
-                foreach (var (list, first) in blocks)
-                    if (j >= first && j < first + list.Levels) v = Course(list, j - first + 1, j);
-                variants.Add(v ?? new Variant(Name(j), null));
-            }
-            return variants;
+            Variant? v = null;
+            foreach (var list in LevelLists.All)
+                if (list.Scene == scene.BuildIndex && list.LevelKey != null && list.HoldsElement(j)) v = Course(list, j - list.FirstElement + 1, j);
+            variants.Add(v ?? new Variant(Name(j), null));
         }
-        foreach (var list in LevelLists.All)
-            if (list.Scene == scene.BuildIndex && list.LevelKey != null)
-                for (int level = 1; level <= list.Levels; level++) variants.Add(Course(list, level, level - 1));
         return variants;
     }
 
@@ -61,19 +52,7 @@ internal static class PlaySceneLevels
     private static string Name(int element) => "Level " + (element + 1).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The level number the HUD shows, or 0 for a free drive.</summary>
-    public static int LevelNumber(SceneContext scene)
-    {
-        var single = Single(scene.BuildIndex);
-        return single != null ? scene.BuildIndex - LevelLists.FirstLevelSceneOffset : ListOf(scene)?.LevelKey?.Get() ?? 0;
-    }
-
-    /// <summary>The list being played in a shared scene: the open list where several share it.</summary>
-    private static LevelList? ListOf(SceneContext scene)
-    {
-        int modeSel = SavedKeys.ModeSel.Get();
-        bool shared = scene.Name is "scene21" or "scene24";
-        foreach (var list in LevelLists.All)
-            if (list.Scene == scene.BuildIndex && (!shared || list.ModeSel == modeSel)) return list;
-        return null;
-    }
+    public static int LevelNumber(SceneContext scene) => Single(scene.BuildIndex) != null
+        ? scene.BuildIndex - SceneIds.FirstLevelScene + 1
+        : LevelLists.InScene(scene.BuildIndex, SavedKeys.ModeSel.Get())?.LevelKey?.Get() ?? 0;
 }

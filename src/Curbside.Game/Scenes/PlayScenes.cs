@@ -4,6 +4,8 @@ using Curbside.Game.Ui;
 using Curbside.Game.Driving;
 using Curbside.Game.Driving.Cameras;
 using Curbside.Game.Driving.Course;
+using Curbside.Game.Driving.Race;
+using Curbside.Game.Driving.Water.Checkpoints;
 using Curbside.Game.Selection;
 using Curbside.Game.Shell;
 using Curbside.Vehicle;
@@ -42,7 +44,7 @@ public static class PlayScenes
         placement.SetCars(cars);
         placement.chaseCam = cams.ChaseCamera;
         placement.Cutscene = cams.Cutscene;
-        placement.TowChainIntro = scene.Name == "scene25";
+        placement.TowChainIntro = scene.Name == SceneIds.TowChainName;
 
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
         var hud = PlaySceneHud.Build(gm, scene, PlaySceneLevels.LevelNumber(scene));
@@ -52,6 +54,7 @@ public static class PlayScenes
         // The completion panel carries the list's unlock step: it runs each time the panel is switched on.
         UnlockSteps.AttachFor(scene, hud.CompletePanel);
 
+        PlaySceneProps.Build();
         BuildCameraButton(scene, cams, hud.CameraButton);
         var shortcuts = new GameObject("Shortcuts").AddComponent<DrivingShortcuts>();
         shortcuts.Pause = hud.PauseButton;
@@ -63,6 +66,7 @@ public static class PlayScenes
         var triggers = new List<PlayerTrigerScrip>(cars.Count);
         foreach (var car in cars) triggers.Add(car.GetComponent<PlayerTrigerScrip>()!);
         BuildLevels(scene, hud, placement, triggers);
+        if (scene.Name is "scene24" or "scene25") TimedRunHud.Build(scene.Name, hud.Canvas.Transform);
     }
 
     /// <summary>
@@ -73,16 +77,11 @@ public static class PlayScenes
     {
         var holder = new GameObject("CameraCycler");
         foreach (var extra in cams.ExtraViews) extra.SetActive(false);
-        if (PlaySceneLevels.Single(scene.BuildIndex) == null && scene.Name != GameManager.RaceScene)
-        {
-            var three = holder.AddComponent<camevents>();
-            three.Cams = cams.Views;
-            button.Clicked += three.NextCam;
-            return;
-        }
-        var five = scene.Name == GameManager.RaceScene ? holder.AddComponent<camevents3>() : holder.AddComponent<camevents2>();
-        five.Cams = [.. cams.Views, .. cams.ExtraViews];
-        button.Clicked += five.NextCam;
+        bool three = PlaySceneLevels.Single(scene.BuildIndex) == null && scene.Name != GameManager.RaceScene;
+        CameraButton cycler = three ? holder.AddComponent<camevents>()
+            : scene.Name == GameManager.RaceScene ? holder.AddComponent<camevents3>() : holder.AddComponent<camevents2>();
+        cycler.Cams = three ? cams.Views : [.. cams.Views, .. cams.ExtraViews];
+        button.Clicked += cycler.NextCam;
     }
 
     private static void Wire(GameManager gm, PlayHud hud, PlaySceneCameras cams, List<GameObject> cars, AudioSource coinSound)
@@ -130,12 +129,12 @@ public static class PlayScenes
         }
         if (scene.Name == GameManager.RaceScene)
         {
-            // The race picks its level itself, from its own level key.
-            LevelVariants.ShowOnly(variants, SavedKeys.MultiLvl.Get());
+            // The race picks its level and its rival itself, from its own keys.
+            RaceSetup.Build(variants, hud);
             return;
         }
-        if (scene.Name == "scene24" && SavedKeys.ModeSel.Get() == WaterSurferLEvels.FreeRunMode)
-            Variant(levels.Transform, "FreeRide", PlaySceneLevels.DefaultCourse, placement, cars);
+        if (scene.Name == SceneIds.WaterSurferName && SavedKeys.ModeSel.Get() == LevelLists.FreeWater.ModeSel)
+            Variant(levels.Transform, "FreeRide", LevelLists.FreeWater.LevelFile(1), placement, cars);
         if (LevelVariants.Attach(scene, levels, variants) is Water_TowChain towChain)
         {
             towChain.skipbtn = hud.SkipChain;

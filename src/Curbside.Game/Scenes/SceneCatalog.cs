@@ -1,33 +1,26 @@
 using Curbside.Engine;
 using Curbside.Game.Analytics;
+using Curbside.Game.Shell;
 
 namespace Curbside.Game.Scenes;
 
 /// <summary>The game's scene table: every build index and every scene reached by name.</summary>
 public static class SceneCatalog
 {
-    public const int StartUp = 0;
-    public const int MainMenu = 1;
-    public const int Garage = 2;
-    public const int Selection = 3;
-    public const int FirstLevelScene = 4;
-    public const int Loading = 24;
-    public const int Puzzle = 32;
-
     public static SceneTable Build()
     {
         var table = new Table(new SceneTable());
-        table.Add(StartUp, "StartUp", StartUpScene.Build);
-        table.Add(MainMenu, "MainMenu", MainMenuScene.Build);
-        table.Add(Garage, "car_selection", GarageScene.Build);
-        table.Add(Selection, "Selection", SelectionScene.Build);
-        for (int n = 1; n <= 20; n++) table.Add(n + 3, "scene" + n, PlayScenes.Build);
-        table.Add(Loading, "Loading", LoadingScene.Build);
-        for (int n = 21; n <= 27; n++) table.Add(n + 4, "scene" + n, PlayScenes.Build);
-        table.Add(Puzzle, "CarEscapePuzzle", PuzzleScenes.Build);
-        table.Add(-1, "CarEscapeLevelSelection", PuzzleScenes.Build);
-        table.Add(-1, "CarEscapeGamePlay", PuzzleScenes.Build);
-        table.Add(-1, "SampleScene", PuzzleScenes.Build);
+        table.Add(SceneIds.StartUp, SceneIds.StartUpName, StartUpScene.Build);
+        table.Add(SceneIds.MainMenu, SceneIds.MainMenuName, MainMenuScene.Build);
+        table.Add(SceneIds.Garage, SceneIds.GarageName, GarageScene.Build);
+        table.Add(SceneIds.Selection, SceneIds.SelectionName, SelectionScene.Build);
+        for (int i = SceneIds.FirstLevelScene; i < SceneIds.Loading; i++) table.Add(i, SceneIds.PlaySceneName(i), PlayScenes.Build);
+        table.Add(SceneIds.Loading, SceneIds.LoadingName, LoadingScene.Build);
+        for (int i = SceneIds.SharedLevels; i < SceneIds.Puzzle; i++) table.Add(i, SceneIds.PlaySceneName(i), PlayScenes.Build);
+        table.Add(SceneIds.Puzzle, SceneIds.PuzzleName, PuzzleScenes.Build);
+        table.Add(-1, SceneIds.PuzzleSelectionName, PuzzleScenes.Build);
+        table.Add(-1, SceneIds.PuzzleGamePlayName, PuzzleScenes.Build);
+        table.Add(-1, SceneIds.PuzzlePracticeName, PuzzleScenes.Build);
         table.Add(-1, "Showcase", ShowcaseScene.Build);
         table.Add(-1, "ShowcaseCrowd", ShowcaseScene.BuildCrowd);
         table.Add(-1, "ShowcaseBoard", ShowcaseScene.BuildBoard);

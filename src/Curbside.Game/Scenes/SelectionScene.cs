@@ -17,6 +17,15 @@ public static class SelectionScene
     private const int Columns = 5;
     private const float ButtonW = 150, GapX = 28, GridCentreY = 40;
 
+    // The corner buttons of every panel: back (or garage) first, the way to the modes beside it.
+    private static readonly Spot CornerButton = new(32, 28, 180, 60) { Anchor = Anchor.TopLeft };
+    private static readonly Spot SecondCornerButton = CornerButton with { X = 232 };
+    private static readonly Spot CoinCounter = new(-32, 28, 240, 60) { Anchor = Anchor.TopRight };
+    private static readonly Spot PromoButton = new(-36, -36, 180, 56) { Anchor = Anchor.BottomRight };
+    private static readonly Spot BigCard = new(0, 30, 270, 200);
+    private static readonly Spot SmallCard = new(0, 40, 212, 170);
+    private static readonly Spot DialogButton = new(0, -64, 220, 64) { Anchor = Anchor.Bottom };
+
     public static void Build(SceneContext scene)
     {
         MenuCamera.Add();
@@ -29,13 +38,13 @@ public static class SelectionScene
         var real = Widgets.Canvas("CanvasReal");
         lv.CanvasReal = real.GameObject;
         Widgets.Scenery(real.Transform, "Background");
-        Widgets.CoinCounter(real.Transform, "Coins").PlaceFrame(1f, 0f, -32, 28, 240, 60).SetNumber(SavedKeys.PrizeMoney.Get());
+        Widgets.CoinCounter(real.Transform, "Coins").PlaceFrame(CoinCounter).SetNumber(SavedKeys.PrizeMoney.Get());
 
         lv.mode_Pnl = ModePanel(real.Transform, ui);
         lv.TypePAnnal = TypePanel(real.Transform, ui);
         lv.TypePAnnal2 = WaterPanel(real.Transform, ui);
         LevelPanels(real.Transform, ui);
-        RacePanels(real.Transform, lv);
+        RaceLaunchPanels.Build(real.Transform, lv);
 
         lv.urlPanel = MainMenuScene.NoConnectionNotice(real.Transform, lv.closeURLPanel);
         ui.Plain(lv.urlPanel.GetComponentInChildren<UiButton>(true)!);
@@ -44,9 +53,9 @@ public static class SelectionScene
         lv.CanvasPopup = popup.GameObject;
         var card = Widgets.Dialog(popup.Transform, "PromoPopup", "More from our garage", 680, 380);
         Widgets.Body(card.Transform, "Text", "Enjoying Curbside? Have a look at our other games - new puzzles and races every month.")
-            .Place(0.5f, 0.5f, 0, -20, 580, 100);
-        ui.Plain(Widgets.Button(card.Transform, "PromoOpenButton", "Have a look", lv.OpenPromoApp1, Palette.Accent, 26)).Place(0.5f, 1f, -130, -64, 220, 64);
-        ui.Plain(Widgets.Button(card.Transform, "PromoCloseButton", "Close", lv.CanclePopUp, Palette.Neutral)).Place(0.5f, 1f, 130, -64, 220, 64);
+            .Place(new Spot(0, -20, 580, 100));
+        ui.Plain(Widgets.Button(card.Transform, "PromoOpenButton", "Have a look", lv.OpenPromoApp1, Palette.Accent, 26)).Place(DialogButton with { X = -130 });
+        ui.Plain(Widgets.Button(card.Transform, "PromoCloseButton", "Close", lv.CanclePopUp, Palette.Neutral)).Place(DialogButton with { X = 130 });
         BindEscape(lv);
         KeyboardNavigator.Add();
         lv.mode_Pnl.AddComponent<lvlselectionbanner>();
@@ -61,10 +70,8 @@ public static class SelectionScene
         // While a race is being launched there is nothing to go back to.
         escape.When(lv.Multiloading_2, static () => { }).When(lv.Multiloading, static () => { });
         escape.When(lv.urlPanel, WithClick(lv, lv.closeURLPanel)).When(lv.CanvasPopup, WithClick(lv, lv.CanclePopUp));
-        foreach (var panel in (ReadOnlySpan<GameObject>)[lv.lvlSelection1, lv.lvlSelection2, lv.lvlSelection3, lv.levelselevtion4,
-                     lv.lvlSelection5, lv.lvlSelection6, lv.lvlSelection7, lv.lvlSelection8, lv.lvlSelection10, lv.lvlSelection11,
-                     lv.lvlSelection12, lv.lvlSelection13, lv.lvlSelection_CityPark])
-            escape.When(panel, WithClick(lv, lv.backLvltotype2));
+        foreach (var list in LevelLists.All)
+            if (list.Panel != null) escape.When(lv.Panel(list), WithClick(lv, lv.backLvltotype2));
         escape.When(lv.TypePAnnal, WithClick(lv, lv.OnPArkingClick)).When(lv.TypePAnnal2, WithClick(lv, lv.backTypetoMode));
         escape.Otherwise = WithClick(lv, lv.back);
     }
@@ -75,23 +82,38 @@ public static class SelectionScene
         back();
     };
 
+    /// <summary>One card of a navigation panel: its button name, face and blurb, what it opens and the mode it reports.</summary>
+    private readonly record struct ModeCard(string Name, string Title, string Line, Color Face, Action Open, string ModeText);
+
+    /// <summary>Cards side by side across the middle of a panel, <paramref name="pitch"/> apart.</summary>
+    private static List<UiButton> CardRow(Transform panel, Builder ui, ModeCard[] cards, float pitch, float titleSize)
+    {
+        var buttons = new List<UiButton>(cards.Length);
+        for (int i = 0; i < cards.Length; i++)
+        {
+            var c = cards[i];
+            float x = (i - (cards.Length - 1) / 2f) * pitch;
+            buttons.Add(ui.Mode(Widgets.Card(panel, c.Name, c.Title, c.Line, c.Face, c.Open, titleSize), c.ModeText).Place(BigCard with { X = x }));
+        }
+        return buttons;
+    }
+
     private static GameObject ModePanel(Transform parent, Builder ui)
     {
         var lv = ui.Levels;
         var panel = Widgets.Group(parent, "mode_Pnl");
         Widgets.Title(panel.Transform, "Title", "CHOOSE YOUR ROAD", 56, 110);
-        ui.Mode(Widgets.Card(panel.Transform, "ParkingButton", "PARKING", "Ten ways to park, from easy to hard", Palette.Accent, lv.ModeTOType), "Parking")
-            .Place(0.5f, 0.5f, -435, 30, 270, 200);
-        ui.Mode(Widgets.Card(panel.Transform, "WaterButton", "WATER", "Surf the waves and tow a trailer", Palette.Water, lv.ModeTOTypeWater), "Water")
-            .Place(0.5f, 0.5f, -145, 30, 270, 200);
-        ui.Mode(Widgets.Card(panel.Transform, "CityParkingButton", "CITY", "Park in the busy city streets", Palette.Good, lv.CityParking_Mode), "CityParking")
-            .Place(0.5f, 0.5f, 145, 30, 270, 200);
-        ui.Mode(Widgets.Card(panel.Transform, "TrafficJamButton", "TRAFFIC JAM", "Slide the cars and clear the lot", Palette.Puzzle, lv.TrafficJamMode), "TrafficJam")
-            .Place(0.5f, 0.5f, 435, 30, 270, 200);
-        var garage = ui.Plain(Widgets.Button(panel.Transform, "BackToGarageButton", "Garage", lv.back, Palette.Neutral)).Place(0f, 0f, 32, 28, 180, 60);
+        CardRow(panel.Transform, ui,
+        [
+            new("ParkingButton", "PARKING", "Ten ways to park, from easy to hard", Palette.Accent, lv.ModeTOType, "Parking"),
+            new("WaterButton", "WATER", "Surf the waves and tow a trailer", Palette.Water, lv.ModeTOTypeWater, "Water"),
+            new("CityParkingButton", "CITY", "Park in the busy city streets", Palette.Good, lv.CityParking_Mode, "CityParking"),
+            new("TrafficJamButton", "TRAFFIC JAM", "Slide the cars and clear the lot", Palette.Puzzle, lv.TrafficJamMode, "TrafficJam"),
+        ], pitch: 290, titleSize: 34);
+        var garage = ui.Plain(Widgets.Button(panel.Transform, "BackToGarageButton", "Garage", lv.back, Palette.Neutral)).Place(CornerButton);
         garage.Clicked += ui.Events.Charachter_Selection;
-        ui.Plain(Widgets.Button(panel.Transform, "PromoApp1Button", "Our games", lv.OpenPromoApp1, Palette.Puzzle, 22)).Place(1f, 1f, -236, -36, 180, 56);
-        ui.Plain(Widgets.Button(panel.Transform, "PromoApp2Button", "New game!", lv.OpenPromoApp2, Palette.Race, 22)).Place(1f, 1f, -36, -36, 180, 56);
+        ui.Plain(Widgets.Button(panel.Transform, "PromoApp1Button", "Our games", lv.OpenPromoApp1, Palette.Puzzle, 22)).Place(PromoButton with { X = -236 });
+        ui.Plain(Widgets.Button(panel.Transform, "PromoApp2Button", "New game!", lv.OpenPromoApp2, Palette.Race, 22)).Place(PromoButton);
         return panel.GameObject;
     }
 
@@ -113,13 +135,14 @@ public static class SelectionScene
             ("HardButton", LevelLists.Hard, "Only for experts", Palette.Bad, lv.HardModee),
             ("RaceButton", LevelLists.Race, "Beat a rival to the bay", Palette.Race, lv.MultiPlayer_Mode),
         ];
+        // Two rows of five.
         for (int i = 0; i < modes.Length; i++)
         {
             var (name, list, line, face, open) = modes[i];
             ui.Mode(Widgets.Card(panel.Transform, name, list.Title.ToUpperInvariant(), line, face, open, 24), ModeText(list))
-                .Place(0.5f, 0.5f, (i % 5 - 2) * 232, (i / 5 - 0.5f) * 190 + 40, 212, 170);
+                .Place(SmallCard with { X = (i % 5 - 2) * 232, Y = (i / 5 - 0.5f) * 190 + SmallCard.Y });
         }
-        ui.Plain(Widgets.Button(panel.Transform, "TypeBackButton", "Back", lv.OnPArkingClick, Palette.Neutral)).Place(0f, 0f, 32, 28, 180, 60);
+        ui.Plain(Widgets.Button(panel.Transform, "TypeBackButton", "Back", lv.OnPArkingClick, Palette.Neutral)).Place(CornerButton);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
@@ -129,47 +152,49 @@ public static class SelectionScene
         var lv = ui.Levels;
         var panel = Widgets.Group(parent, "TypePAnnal2");
         Widgets.Title(panel.Transform, "Title", "WATER MODES", 56, 110);
-        ui.Mode(Widgets.Card(panel.Transform, "WaterSurferButton", "WATER SURFER", "Race the checkpoints on the waves", Palette.Water, lv.WaterSurferMode, 28),
-            ModeText(LevelLists.WaterSurfer)).Place(0.5f, 0.5f, -300, 30, 270, 200);
-        ui.Mode(Widgets.Card(panel.Transform, "TowChainButton", "TOW CHAIN", "Pull the trailer through the course", Palette.Water, lv.WaterSurferTowChain, 28),
-            ModeText(LevelLists.TowChain)).Place(0.5f, 0.5f, 0, 30, 270, 200);
-        var free = ui.Mode(Widgets.Card(panel.Transform, "FreeRideButton", "FREE RIDE", "No clock, no goal - just ride", Palette.Good, lv.WaterSurferModeFREE, 28),
-            ModeText(LevelLists.FreeWater)).Place(0.5f, 0.5f, 300, 30, 270, 200);
-        free.Clicked += ui.Events.Level_Selection;
-        ui.Plain(Widgets.Button(panel.Transform, "WaterBackButton", "Back", lv.backTypetoMode, Palette.Neutral)).Place(0f, 0f, 32, 28, 180, 60);
+        var cards = CardRow(panel.Transform, ui,
+        [
+            new("WaterSurferButton", "WATER SURFER", "Race the checkpoints on the waves", Palette.Water, lv.WaterSurferMode, ModeText(LevelLists.WaterSurfer)),
+            new("TowChainButton", "TOW CHAIN", "Pull the trailer through the course", Palette.Water, lv.WaterSurferTowChain, ModeText(LevelLists.TowChain)),
+            new("FreeRideButton", "FREE RIDE", "No clock, no goal - just ride", Palette.Good, lv.WaterSurferModeFREE, ModeText(LevelLists.FreeWater)),
+        ], pitch: 300, titleSize: 28);
+        // The free ride is a level of its own, so its card also counts as a level choice.
+        cards[2].Clicked += ui.Events.Level_Selection;
+        ui.Plain(Widgets.Button(panel.Transform, "WaterBackButton", "Back", lv.backTypetoMode, Palette.Neutral)).Place(CornerButton);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
+
+    // The highlight behaviour on each list's panel; a list without one lights no button.
+    private static readonly Dictionary<LevelList, Func<GameObject, List<GameObject>>> Highlights = new()
+    {
+        [LevelLists.Challenging] = static p => p.AddComponent<LevelGlowscript>().levelsGlow,
+        [LevelLists.Race] = static p => p.AddComponent<MultiGlow>().MultisGlow,
+        [LevelLists.Classic] = static p => p.AddComponent<GlowScriptModern>().ModerGlow,
+        [LevelLists.Difficult] = static p => p.AddComponent<DifcultGlow>().diffult,
+        [LevelLists.Reverse] = static p => p.AddComponent<ReverseGlow>().diffult,
+        [LevelLists.Advanced] = static p => p.AddComponent<ModerAdvanceGlow>().diffult,
+        [LevelLists.TowChain] = static p => p.AddComponent<Glow_TC>().diffult,
+        [LevelLists.Easy] = static p => p.AddComponent<easyglow>().diffult,
+        [LevelLists.Beginner] = static p => p.AddComponent<GlowBignerrr>().diffult,
+        [LevelLists.Hard] = static p => p.AddComponent<harmodeeglow>().diffult,
+        [LevelLists.CityPark] = static p => p.AddComponent<WaterGLow>().diffult,
+    };
 
     private static void LevelPanels(Transform parent, Builder ui)
     {
         var lv = ui.Levels;
         var sceneLocks = new List<GameObject>();
-        lv.lvlSelection2 = ui.LevelPanel(parent, "lvlSelection2", LevelLists.Challenging, lv.ClassicMode_Level, sceneLocks,
-            p => p.AddComponent<LevelGlowscript>().levelsGlow);
+        foreach (var list in LevelLists.All)
+        {
+            if (list.Panel == null) continue;
+            bool missions = list == LevelLists.Mission;
+            // Lists with a counter lock by it; the one-scene-per-level list locks by completed scenes.
+            var locks = missions ? null : list.Counter != null ? lv.Locks(list) : sceneLocks;
+            lv.SetPanel(list, ui.LevelPanel(parent, list, argument => lv.ChooseLevel(list, argument), locks,
+                Highlights.GetValueOrDefault(list), missions ? lv : null));
+        }
         AssignSceneLocks(lv, sceneLocks);
-        lv.lvlSelection3 = ui.LevelPanel(parent, "lvlSelection3", LevelLists.Race, lv.MultiMode_Level, lv.Unlock_Levelsmulti,
-            p => p.AddComponent<MultiGlow>().MultisGlow);
-        lv.lvlSelection1 = ui.LevelPanel(parent, "lvlSelection1", LevelLists.Classic, lv.ModernMode_Level, lv.Unlock_Levels,
-            p => p.AddComponent<GlowScriptModern>().ModerGlow);
-        lv.levelselevtion4 = ui.LevelPanel(parent, "levelselevtion4", LevelLists.Mission, lv.MissionMode_Levels, null, null, lv);
-        lv.lvlSelection5 = ui.LevelPanel(parent, "lvlSelection5", LevelLists.Difficult, lv.ChallangeandDificult_Level, lv.unlockDifficult_Challange,
-            p => p.AddComponent<DifcultGlow>().diffult);
-        lv.lvlSelection6 = ui.LevelPanel(parent, "lvlSelection6", LevelLists.WaterSurfer, lv.WaterSurfer_Level, lv.UnlockWaterSurfer_levels, null);
-        lv.lvlSelection7 = ui.LevelPanel(parent, "lvlSelection7", LevelLists.Reverse, lv.ReverseMode_Levels, lv.UnlockReverseParking_levels,
-            p => p.AddComponent<ReverseGlow>().diffult);
-        lv.lvlSelection8 = ui.LevelPanel(parent, "lvlSelection8", LevelLists.Advanced, lv.ModernAdvance_Levels, lv.UnlockModerAdvance_levels,
-            p => p.AddComponent<ModerAdvanceGlow>().diffult);
-        lv.lvlSelection10 = ui.LevelPanel(parent, "lvlSelection10", LevelLists.TowChain, lv.TowChain_Level, lv.WaterSurfer_TowChain,
-            p => p.AddComponent<Glow_TC>().diffult);
-        lv.lvlSelection11 = ui.LevelPanel(parent, "lvlSelection11", LevelLists.Easy, lv.easy_Level, lv.unlockEasy_lvls,
-            p => p.AddComponent<easyglow>().diffult);
-        lv.lvlSelection12 = ui.LevelPanel(parent, "lvlSelection12", LevelLists.Beginner, lv.begineerr_Level, lv.unlockbeginerr_lvls,
-            p => p.AddComponent<GlowBignerrr>().diffult);
-        lv.lvlSelection13 = ui.LevelPanel(parent, "lvlSelection13", LevelLists.Hard, lv.hardd_Level, lv.unlockhardd_lvls,
-            p => p.AddComponent<harmodeeglow>().diffult);
-        lv.lvlSelection_CityPark = ui.LevelPanel(parent, "lvlSelection_CityPark", LevelLists.CityPark, lv.CityParking_Level, lv.city_parkingg_levels,
-            p => p.AddComponent<WaterGLow>().diffult);
     }
 
     private static void AssignSceneLocks(levels lv, List<GameObject> l)
@@ -178,24 +203,6 @@ public static class SelectionScene
             (l[0], l[1], l[2], l[3], l[4], l[5], l[6], l[7], l[8]);
         (lv.Level11L, lv.Level12L, lv.Level13L, lv.Level14L, lv.Level15L, lv.Level16L, lv.Level17L, lv.Level18L, lv.Level19L, lv.Level20L) =
             (l[9], l[10], l[11], l[12], l[13], l[14], l[15], l[16], l[17], l[18]);
-    }
-
-    private static void RacePanels(Transform parent, levels lv)
-    {
-        lv.Multiloading_2 = RacePanel(parent, "Multiloading_2", "GET READY", "Your car against the rival - the race is about to start.", levels.RaceIntroSeconds);
-        lv.Multiloading = RacePanel(parent, "Multiloading", "FINDING A RIVAL", "Picking an opponent and warming up the engines...", levels.RaceRouletteSeconds);
-    }
-
-    private static GameObject RacePanel(Transform parent, string name, string title, string line, float seconds)
-    {
-        var card = Widgets.Dialog(parent, name, title, 760, 360);
-        card.Outline = Palette.Race;
-        Widgets.Body(card.Transform, "Text", line, 26).Place(0.5f, 0.5f, 0, -20, 660, 80);
-        var bar = Widgets.Bar(card.Transform, "Progress", Palette.Race).PlaceFrame(0.5f, 1f, 0, -70, 560, 20);
-        LoadingSplash1.FillOver(card.GameObject, bar, seconds);
-        var root = card.Transform.Parent!.GameObject;
-        root.SetActive(false);
-        return root;
     }
 
     private static AudioSource Sound(string name, AudioClip clip)
@@ -236,12 +243,12 @@ public static class SelectionScene
         /// <paramref name="glows"/>, every level gets a highlight frame; with <paramref name="missions"/>, every
         /// level gets a lock and a "NEXT" marker (the button's child 1).
         /// </summary>
-        public GameObject LevelPanel(Transform parent, string name, LevelList list, Action<int> choose, List<GameObject>? locks,
-            Func<GameObject, List<GameObject>>? glows, levels? missions = null)
+        public GameObject LevelPanel(Transform parent, LevelList list, Action<int> choose, List<GameObject>? locks,
+            Func<GameObject, List<GameObject>>? glows, levels? missions)
         {
-            var panel = Widgets.Group(parent, name);
+            var panel = Widgets.Group(parent, list.Panel!);
             Widgets.Title(panel.Transform, "Title", list.Title.ToUpperInvariant(), 56, 84);
-            Widgets.Label(panel.Transform, "Hint", "Choose a level", 24, TextAlign.Center, Palette.TextDim).Place(0.5f, 0f, 0, 160, 600, 32);
+            Widgets.Label(panel.Transform, "Hint", "Choose a level", 24, TextAlign.Center, Palette.TextDim).Place(new Spot(0, 160, 600, 32) { Anchor = Anchor.Top });
             var glowList = glows?.Invoke(panel.GameObject);
             var grid = Widgets.Group(panel.Transform, "Grid");
             int rows = (list.Levels + Columns - 1) / Columns;
@@ -250,31 +257,30 @@ public static class SelectionScene
             for (int k = 0; k < list.Levels; k++)
             {
                 int level = k + 1, argument = list.ButtonArgument(level);
-                float x = (k % Columns - (Columns - 1) / 2f) * (ButtonW + GapX);
-                float y = (k / Columns - (rows - 1) / 2f) * stepY + GridCentreY;
+                var spot = new Spot((k % Columns - (Columns - 1) / 2f) * (ButtonW + GapX), (k / Columns - (rows - 1) / 2f) * stepY + GridCentreY, ButtonW, buttonH);
                 if (glowList != null)
                 {
-                    var glow = Widgets.Glow(grid.Transform, $"{list.Id}Glow{level}").Place(0.5f, 0.5f, x, y, ButtonW + 16, buttonH + 16);
+                    var glow = Widgets.Glow(grid.Transform, $"{list.Id}Glow{level}").Place(spot with { Width = ButtonW + 16, Height = buttonH + 16 });
                     var pulse = glow.GameObject.AddComponent<GlowPulse>();
                     pulse.image = glow;
                     pulse.color = glow.Color;
                     glowList.Add(glow.GameObject);
                 }
-                var button = Plain(Widgets.LevelButton(grid.Transform, $"{list.Id}Level{level}", level, () => choose(argument))).Place(0.5f, 0.5f, x, y, ButtonW, buttonH);
+                var button = Plain(Widgets.LevelButton(grid.Transform, $"{list.Id}Level{level}", level, () => choose(argument))).Place(spot);
                 button.Clicked += events.Level_Selection;
                 if (missions != null)
                 {
-                    var marker = Widgets.Badge(button.Transform, "Marker", "NEXT", Palette.Good).Place(0.5f, 0f, 0, -4, 70, 24);
+                    var marker = Widgets.Badge(button.Transform, "Marker", "NEXT", Palette.Good).Place(new Spot(0, -4, 70, 24) { Anchor = Anchor.Top });
                     marker.GameObject.SetActive(false);
                     missions.buttons.Add(button.GameObject);
-                    missions.unlockmissions.Add(Widgets.LockOverlay(grid.Transform, $"{list.Id}Lock{level}").Place(0.5f, 0.5f, x, y, ButtonW, buttonH).GameObject);
+                    missions.unlockmissions.Add(Widgets.LockOverlay(grid.Transform, $"{list.Id}Lock{level}").Place(spot).GameObject);
                 }
                 else if (locks != null && level >= 2)
-                    locks.Add(Widgets.LockOverlay(grid.Transform, $"{list.Id}Lock{level}").Place(0.5f, 0.5f, x, y, ButtonW, buttonH).GameObject);
+                    locks.Add(Widgets.LockOverlay(grid.Transform, $"{list.Id}Lock{level}").Place(spot).GameObject);
             }
-            Plain(Widgets.Button(panel.Transform, list.Id + "BackButton", "Back", lv.backLvltotype2, Palette.Neutral)).Place(0f, 0f, 32, 28, 180, 60);
-            if (list != LevelLists.CityPark)
-                Plain(Widgets.Button(panel.Transform, list.Id + "ModesButton", "Modes", lv.back_lvlMode, Palette.Neutral)).Place(0f, 0f, 232, 28, 180, 60);
+            Plain(Widgets.Button(panel.Transform, list.Id + "BackButton", "Back", lv.backLvltotype2, Palette.Neutral)).Place(CornerButton);
+            if (list.Menu != ListMenu.Garage)
+                Plain(Widgets.Button(panel.Transform, list.Id + "ModesButton", "Modes", lv.back_lvlMode, Palette.Neutral)).Place(SecondCornerButton);
             panel.GameObject.SetActive(false);
             return panel.GameObject;
         }

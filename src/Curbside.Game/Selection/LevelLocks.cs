@@ -40,7 +40,7 @@ public static class LevelLocks
     /// <summary>Lock element N − 1 (level N + 1 of the one-scene-per-level list) shows until "LevelNN" is 1.</summary>
     public static void ApplySceneLocks(IReadOnlyList<GameObject?> locks)
     {
-        int count = Math.Min(locks.Count, SavedKeys.LevelScenes - 1);
+        int count = Math.Min(locks.Count, SceneIds.LevelScenes - 1);
         for (int n = 1; n <= count; n++) locks[n - 1]?.SetActive(SavedKeys.LevelDone(n).Get() != 1);
     }
 

@@ -24,11 +24,11 @@ public static class LevelVariants
     {
         VariantSwitch? simple = scene.Name switch
         {
-            "scene23" => root.AddComponent<Missionlevels>(),
-            "scene24" => root.AddComponent<WaterSurferLEvels>(),
-            "scene25" => root.AddComponent<Water_TowChain>(),
-            "scene26" => root.AddComponent<easylevels>(),
-            "scene27" => root.AddComponent<CityLevel>(),
+            SceneIds.MissionsName => root.AddComponent<Missionlevels>(),
+            SceneIds.WaterSurferName => root.AddComponent<WaterSurferLEvels>(),
+            SceneIds.TowChainName => root.AddComponent<Water_TowChain>(),
+            SceneIds.EasyName => root.AddComponent<easylevels>(),
+            SceneIds.CityParkName => root.AddComponent<CityLevel>(),
             _ => null,
         };
         if (simple != null)
@@ -36,12 +36,12 @@ public static class LevelVariants
             simple.Levels.AddRange(variants);
             return simple;
         }
-        if (scene.Name == "scene21")
+        if (scene.Name == SceneIds.SharedLevelsName)
         {
             var shared = root.AddComponent<Classic_Lvl_Manager>();
             shared.Levels.AddRange(variants);
             if (variants.Count < Classic_Lvl_Manager.VariantCount)
-                Log.Warning($"scene21 has {variants.Count} level variants; its six lists need {Classic_Lvl_Manager.VariantCount}.");
+                Log.Warning($"{scene.Name} has {variants.Count} level variants; its six lists need {Classic_Lvl_Manager.VariantCount}.");
             return shared;
         }
         Log.Warning($"Scene '{scene.Name}' has no level variant switch.");

@@ -9,11 +9,11 @@ namespace Curbside.Game.Selection;
 /// </summary>
 public abstract class UnlockStep : Behaviour
 {
-    /// <summary>The counter and level key of the list just played, or null when this step has none.</summary>
-    protected abstract (IntPref Counter, IntPref LevelKey)? Keys { get; }
+    /// <summary>The list just played, whose counter and level key the step uses, or null when this step has none.</summary>
+    protected abstract LevelList? List { get; }
 
     protected override void OnEnable()
     {
-        if (Keys is var (counter, levelKey)) LevelLocks.RunUnlockStep(counter, levelKey);
+        if (List is { Counter: { } counter, LevelKey: { } levelKey }) LevelLocks.RunUnlockStep(counter, levelKey);
     }
 }

@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Shell;
 
 namespace Curbside.Game.Selection;
 
@@ -19,13 +20,13 @@ public static class UnlockSteps
 
     private static UnlockStep? StepFor(SceneContext scene, GameObject completeDisplay) => scene.Name switch
     {
-        "scene21" => completeDisplay.AddComponent<Classic_Unlock>(),
-        "scene22" => completeDisplay.AddComponent<multiunlock>(),
-        "scene23" => completeDisplay.AddComponent<missionunlock>(),
-        "scene24" => completeDisplay.AddComponent<Waterunlocks>(),
-        "scene25" => completeDisplay.AddComponent<Waterunlocks_TC>(),
-        "scene26" => completeDisplay.AddComponent<easyunlock>(),
-        "scene27" => completeDisplay.AddComponent<cityunlock>(),
+        SceneIds.SharedLevelsName => completeDisplay.AddComponent<Classic_Unlock>(),
+        SceneIds.RaceName => completeDisplay.AddComponent<multiunlock>(),
+        SceneIds.MissionsName => completeDisplay.AddComponent<missionunlock>(),
+        SceneIds.WaterSurferName => completeDisplay.AddComponent<Waterunlocks>(),
+        SceneIds.TowChainName => completeDisplay.AddComponent<Waterunlocks_TC>(),
+        SceneIds.EasyName => completeDisplay.AddComponent<easyunlock>(),
+        SceneIds.CityParkName => completeDisplay.AddComponent<cityunlock>(),
         _ => null,
     };
 }

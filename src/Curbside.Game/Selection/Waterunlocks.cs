@@ -5,5 +5,5 @@ namespace Curbside.Game.Selection;
 /// <summary>Opens the next water-surfer level when the highest open one is completed.</summary>
 public sealed class Waterunlocks : UnlockStep
 {
-    protected override (IntPref Counter, IntPref LevelKey)? Keys => (SavedKeys.UnlockingWaterSurfer, SavedKeys.Waterlevel);
+    protected override LevelList? List => LevelLists.WaterSurfer;
 }

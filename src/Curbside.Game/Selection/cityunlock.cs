@@ -6,5 +6,5 @@ namespace Curbside.Game.Selection;
 /// <summary>Opens the next city-parking level when the highest open one is completed.</summary>
 public sealed class cityunlock : UnlockStep
 {
-    protected override (IntPref Counter, IntPref LevelKey)? Keys => (SavedKeys.UnlockingCityPark, SavedKeys.CityParkLvl);
+    protected override LevelList? List => LevelLists.CityPark;
 }

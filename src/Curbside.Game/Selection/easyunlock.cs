@@ -6,5 +6,5 @@ namespace Curbside.Game.Selection;
 /// <summary>Opens the next easy level when the highest open one is completed.</summary>
 public sealed class easyunlock : UnlockStep
 {
-    protected override (IntPref Counter, IntPref LevelKey)? Keys => (SavedKeys.UnlockingEasy, SavedKeys.EasyLvl);
+    protected override LevelList? List => LevelLists.Easy;
 }

@@ -16,9 +16,6 @@ public sealed class levels : Behaviour
     public const float RaceRouletteSeconds = 8f;
 
     public GameObject mode_Pnl = null!, TypePAnnal = null!, TypePAnnal2 = null!;
-    public GameObject lvlSelection1 = null!, lvlSelection2 = null!, lvlSelection3 = null!, levelselevtion4 = null!,
-        lvlSelection5 = null!, lvlSelection6 = null!, lvlSelection7 = null!, lvlSelection8 = null!, lvlSelection10 = null!,
-        lvlSelection11 = null!, lvlSelection12 = null!, lvlSelection13 = null!, lvlSelection_CityPark = null!;
     public GameObject Multiloading_2 = null!, Multiloading = null!;
     public GameObject CanvasReal = null!, CanvasPopup = null!;
     public GameObject urlPanel = null!;
@@ -27,10 +24,49 @@ public sealed class levels : Behaviour
     public GameObject? Level02L, Level03L, Level04L, Level05L, Level06L, Level07L, Level08L, Level09L, Level10L, Level11L,
         Level12L, Level13L, Level14L, Level15L, Level16L, Level17L, Level18L, Level19L, Level20L;
 
-    public List<GameObject> Unlock_Levels = new(), Unlock_Levelsmulti = new(), unlockDifficult_Challange = new(),
-        unlockEasy_lvls = new(), unlockbeginerr_lvls = new(), unlockhardd_lvls = new(), UnlockWaterSurfer_levels = new(),
-        WaterSurfer_TowChain = new(), UnlockReverseParking_levels = new(), UnlockModerAdvance_levels = new(),
-        city_parkingg_levels = new(), unlockmissions = new(), buttons = new();
+    public List<GameObject> unlockmissions = new(), buttons = new();
+
+    // Each list's level panel and lock list, keyed by the list; the named members below are views of these.
+    private readonly Dictionary<LevelList, GameObject> _panels = new();
+    private readonly Dictionary<LevelList, List<GameObject>> _locks = new();
+
+    /// <summary>The level panel of <paramref name="list"/>, wired by the scene.</summary>
+    public GameObject Panel(LevelList list) => _panels[list];
+
+    public void SetPanel(LevelList list, GameObject panel) => _panels[list] = panel;
+
+    /// <summary>The lock covers of <paramref name="list"/>: element i locks level i + 2.</summary>
+    public List<GameObject> Locks(LevelList list)
+    {
+        if (!_locks.TryGetValue(list, out var locks)) _locks[list] = locks = new List<GameObject>();
+        return locks;
+    }
+
+    public GameObject lvlSelection1 { get => Panel(LevelLists.Classic); set => SetPanel(LevelLists.Classic, value); }
+    public GameObject lvlSelection2 { get => Panel(LevelLists.Challenging); set => SetPanel(LevelLists.Challenging, value); }
+    public GameObject lvlSelection3 { get => Panel(LevelLists.Race); set => SetPanel(LevelLists.Race, value); }
+    public GameObject levelselevtion4 { get => Panel(LevelLists.Mission); set => SetPanel(LevelLists.Mission, value); }
+    public GameObject lvlSelection5 { get => Panel(LevelLists.Difficult); set => SetPanel(LevelLists.Difficult, value); }
+    public GameObject lvlSelection6 { get => Panel(LevelLists.WaterSurfer); set => SetPanel(LevelLists.WaterSurfer, value); }
+    public GameObject lvlSelection7 { get => Panel(LevelLists.Reverse); set => SetPanel(LevelLists.Reverse, value); }
+    public GameObject lvlSelection8 { get => Panel(LevelLists.Advanced); set => SetPanel(LevelLists.Advanced, value); }
+    public GameObject lvlSelection10 { get => Panel(LevelLists.TowChain); set => SetPanel(LevelLists.TowChain, value); }
+    public GameObject lvlSelection11 { get => Panel(LevelLists.Easy); set => SetPanel(LevelLists.Easy, value); }
+    public GameObject lvlSelection12 { get => Panel(LevelLists.Beginner); set => SetPanel(LevelLists.Beginner, value); }
+    public GameObject lvlSelection13 { get => Panel(LevelLists.Hard); set => SetPanel(LevelLists.Hard, value); }
+    public GameObject lvlSelection_CityPark { get => Panel(LevelLists.CityPark); set => SetPanel(LevelLists.CityPark, value); }
+
+    public List<GameObject> Unlock_Levels => Locks(LevelLists.Classic);
+    public List<GameObject> Unlock_Levelsmulti => Locks(LevelLists.Race);
+    public List<GameObject> unlockDifficult_Challange => Locks(LevelLists.Difficult);
+    public List<GameObject> unlockEasy_lvls => Locks(LevelLists.Easy);
+    public List<GameObject> unlockbeginerr_lvls => Locks(LevelLists.Beginner);
+    public List<GameObject> unlockhardd_lvls => Locks(LevelLists.Hard);
+    public List<GameObject> UnlockWaterSurfer_levels => Locks(LevelLists.WaterSurfer);
+    public List<GameObject> WaterSurfer_TowChain => Locks(LevelLists.TowChain);
+    public List<GameObject> UnlockReverseParking_levels => Locks(LevelLists.Reverse);
+    public List<GameObject> UnlockModerAdvance_levels => Locks(LevelLists.Advanced);
+    public List<GameObject> city_parkingg_levels => Locks(LevelLists.CityPark);
 
     protected override void OnEnable() => CanvasReal.SetActive(true);
 
@@ -56,38 +92,61 @@ public sealed class levels : Behaviour
     }
 
     // Mode buttons: open a level list and remember it.
-    public void Challenging_Mode() => OpenList(LevelLists.Challenging, lvlSelection2, TypePAnnal, mode_Pnl);
-    public void MultiPlayer_Mode() => OpenList(LevelLists.Race, lvlSelection3, mode_Pnl, TypePAnnal);
-    public void Classic_Mode() => OpenList(LevelLists.Classic, lvlSelection1, TypePAnnal);
-    public void Mission_Mode() => OpenList(LevelLists.Mission, levelselevtion4, mode_Pnl, TypePAnnal);
-    public void ChallengeAndDifficalt() => OpenList(LevelLists.Difficult, lvlSelection5, TypePAnnal, mode_Pnl);
-    public void WaterSurferMode() => OpenList(LevelLists.WaterSurfer, lvlSelection6, TypePAnnal, TypePAnnal2, mode_Pnl);
-    public void Reverse_Mode() => OpenList(LevelLists.Reverse, lvlSelection7, mode_Pnl, TypePAnnal);
-    public void ModernAdvance_Mode() => OpenList(LevelLists.Advanced, lvlSelection8, mode_Pnl, TypePAnnal);
-    public void WaterSurferTowChain() => OpenList(LevelLists.TowChain, lvlSelection10, TypePAnnal, TypePAnnal2, mode_Pnl);
-    public void EasyMode() => OpenList(LevelLists.Easy, lvlSelection11, TypePAnnal, mode_Pnl);
-    public void CityParking_Mode() => OpenList(LevelLists.CityPark, lvlSelection_CityPark, TypePAnnal, mode_Pnl);
-    public void BegineerModee() => OpenList(LevelLists.Beginner, lvlSelection12, TypePAnnal, mode_Pnl);
-    public void HardModee() => OpenList(LevelLists.Hard, lvlSelection13, TypePAnnal, mode_Pnl);
+    public void Challenging_Mode() => OpenList(LevelLists.Challenging);
+    public void MultiPlayer_Mode() => OpenList(LevelLists.Race);
+    // Reached only from the parking modes, the classic list leaves the mode panel as it is.
+    public void Classic_Mode() => OpenList(LevelLists.Classic, hideModePanel: false);
+    public void Mission_Mode() => OpenList(LevelLists.Mission);
+    public void ChallengeAndDifficalt() => OpenList(LevelLists.Difficult);
+    public void WaterSurferMode() => OpenList(LevelLists.WaterSurfer);
+    public void Reverse_Mode() => OpenList(LevelLists.Reverse);
+    public void ModernAdvance_Mode() => OpenList(LevelLists.Advanced);
+    public void WaterSurferTowChain() => OpenList(LevelLists.TowChain);
+    public void EasyMode() => OpenList(LevelLists.Easy);
+    public void CityParking_Mode() => OpenList(LevelLists.CityPark);
+    public void BegineerModee() => OpenList(LevelLists.Beginner);
+    public void HardModee() => OpenList(LevelLists.Hard);
 
     // Level buttons: store the choice, then open the loading scene.
-    public void ClassicMode_Level(int index) => ChooseAndLoad(LevelLists.Challenging, index);
-    public void ModernMode_Level(int index) => ChooseAndLoad(LevelLists.Classic, index);
-    public void MissionMode_Levels(int level) => ChooseAndLoad(LevelLists.Mission, level);
-    public void ChallangeandDificult_Level(int index) => ChooseAndLoad(LevelLists.Difficult, index);
-    public void WaterSurfer_Level(int index) => ChooseAndLoad(LevelLists.WaterSurfer, index);
-    public void ReverseMode_Levels(int level) => ChooseAndLoad(LevelLists.Reverse, level);
-    public void ModernAdvance_Levels(int level) => ChooseAndLoad(LevelLists.Advanced, level);
-    public void TowChain_Level(int index) => ChooseAndLoad(LevelLists.TowChain, index);
-    public void easy_Level(int index) => ChooseAndLoad(LevelLists.Easy, index);
-    public void CityParking_Level(int index) => ChooseAndLoad(LevelLists.CityPark, index);
-    public void begineerr_Level(int index) => ChooseAndLoad(LevelLists.Beginner, index);
-    public void hardd_Level(int index) => ChooseAndLoad(LevelLists.Hard, index);
+    public void ClassicMode_Level(int index) => ChooseLevel(LevelLists.Challenging, index);
+    public void ModernMode_Level(int index) => ChooseLevel(LevelLists.Classic, index);
+    public void MissionMode_Levels(int level) => ChooseLevel(LevelLists.Mission, level);
+    public void ChallangeandDificult_Level(int index) => ChooseLevel(LevelLists.Difficult, index);
+    public void WaterSurfer_Level(int index) => ChooseLevel(LevelLists.WaterSurfer, index);
+    public void ReverseMode_Levels(int level) => ChooseLevel(LevelLists.Reverse, level);
+    public void ModernAdvance_Levels(int level) => ChooseLevel(LevelLists.Advanced, level);
+    public void TowChain_Level(int index) => ChooseLevel(LevelLists.TowChain, index);
+    public void easy_Level(int index) => ChooseLevel(LevelLists.Easy, index);
+    public void CityParking_Level(int index) => ChooseLevel(LevelLists.CityPark, index);
+    public void begineerr_Level(int index) => ChooseLevel(LevelLists.Beginner, index);
+    public void hardd_Level(int index) => ChooseLevel(LevelLists.Hard, index);
+
+    /// <summary>A list's mode button: stores the list, hides the panels that lead to it and shows its level panel.</summary>
+    public void OpenList(LevelList list, bool hideModePanel = true)
+    {
+        SavedKeys.ModeSel.Set(list.ModeSel);
+        TypePAnnal.SetActive(false);
+        if (list.Menu == ListMenu.Water) TypePAnnal2.SetActive(false);
+        if (hideModePanel) mode_Pnl.SetActive(false);
+        Panel(list).SetActive(true);
+    }
+
+    /// <summary>A level button of <paramref name="list"/>: the race launches through its two panels, any other list loads.</summary>
+    public void ChooseLevel(LevelList list, int argument)
+    {
+        if (list == LevelLists.Race)
+        {
+            MultiMode_Level(argument);
+            return;
+        }
+        list.Choose(argument);
+        Invoke(Levelloading, LoadDelay);
+    }
 
     public void WaterSurferModeFREE()
     {
         SavedKeys.ModeSel.Set(LevelLists.FreeWater.ModeSel);
-        ChooseAndLoad(LevelLists.FreeWater, 0);
+        ChooseLevel(LevelLists.FreeWater, 0);
     }
 
     public void MultiMode_Level(int index)
@@ -108,20 +167,20 @@ public sealed class levels : Behaviour
     public void multi_scene()
     {
         loading.leveltoload = LevelLists.Race.Scene;
-        SceneManager.LoadScene(24);
+        SceneManager.LoadScene(SceneIds.Loading);
     }
 
-    public void Levelloading() => SceneManager.LoadScene(24);
+    public void Levelloading() => SceneManager.LoadScene(SceneIds.Loading);
 
     public void TrafficJamMode()
     {
-        SceneManager.LoadScene("CarEscapeLevelSelection");
+        SceneManager.LoadScene(SceneIds.PuzzleSelectionName);
         App.Orientation = ScreenOrientation.Portrait;
     }
 
     public void TrafficJamSelectLevel(int index)
     {
-        loading.leveltoload = 32;
+        loading.leveltoload = SceneIds.Puzzle;
         Invoke(Levelloading, LoadDelay);
         App.Orientation = ScreenOrientation.Portrait;
     }
@@ -167,32 +226,29 @@ public sealed class levels : Behaviour
 
     public void backLvltotype2()
     {
-        switch (SavedKeys.ModeSel.Get())
+        var list = LevelLists.WithModeSel(SavedKeys.ModeSel.Get());
+        // The race, and any code no list has, go back to the parking modes hiding the race panel alone.
+        if (list == null || list == LevelLists.Race)
         {
-            case 6 or 10:
-                TypePAnnal2.SetActive(true);
-                SetActive(false, TypePAnnal, mode_Pnl);
-                HideLevelPanels();
-                break;
-            case 17:
-                SceneManager.LoadScene(2);
-                break;
-            case 1 or 3 or 4 or 5 or 7 or 8 or 9 or 15 or 18 or 19:
-                TypePAnnal.SetActive(true);
-                SetActive(false, TypePAnnal2, mode_Pnl);
-                HideLevelPanels();
-                break;
-            default:
-                TypePAnnal.SetActive(true);
-                SetActive(false, TypePAnnal2, mode_Pnl, lvlSelection3);
-                break;
+            TypePAnnal.SetActive(true);
+            SetActive(false, TypePAnnal2, mode_Pnl, lvlSelection3);
+            return;
         }
+        if (list.Menu == ListMenu.Garage)
+        {
+            SceneManager.LoadScene(SceneIds.Garage);
+            return;
+        }
+        bool water = list.Menu == ListMenu.Water;
+        (water ? TypePAnnal2 : TypePAnnal).SetActive(true);
+        SetActive(false, water ? TypePAnnal : TypePAnnal2, mode_Pnl);
+        HideLevelPanels();
     }
 
     public void back()
     {
-        loading.leveltoload = 2;
-        SceneManager.LoadScene(2);
+        loading.leveltoload = SceneIds.Garage;
+        SceneManager.LoadScene(SceneIds.Garage);
     }
 
     public void CanclePopUp()
@@ -217,18 +273,12 @@ public sealed class levels : Behaviour
     /// <summary>Shows or hides the lock of every level button from the stored unlock counters.</summary>
     public void ApplyLockLists()
     {
-        LevelLocks.ApplyLockList(Unlock_Levels, SavedKeys.Unlocking.Get());
-        LevelLocks.ApplyLockList(Unlock_Levelsmulti, SavedKeys.UnlockingMulti.Get());
-        LevelLocks.ApplyLockList(unlockDifficult_Challange, SavedKeys.UnlockingDifficult.Get());
-        LevelLocks.ApplyLockList(unlockEasy_lvls, SavedKeys.UnlockingEasy.Get());
-        LevelLocks.ApplyLockList(unlockbeginerr_lvls, SavedKeys.UnlockingBegineerr.Get());
-        LevelLocks.ApplyLockList(unlockhardd_lvls, SavedKeys.UnlockingHardd.Get());
-        LevelLocks.ApplyLockList(UnlockWaterSurfer_levels, SavedKeys.UnlockingWaterSurfer.Get());
-        LevelLocks.ApplyLockList(WaterSurfer_TowChain, SavedKeys.UnlockingTowChain.Get());
-        LevelLocks.ApplyLockList(UnlockReverseParking_levels, SavedKeys.UnlockingReversePark.Get());
-        LevelLocks.ApplyLockList(UnlockModerAdvance_levels, SavedKeys.UnlockingModernAdvance.Get());
-        LevelLocks.ApplyLockList(city_parkingg_levels, SavedKeys.UnlockingCityPark.Get());
-        LevelLocks.ApplyMissionList(unlockmissions, buttons, SavedKeys.UnlockingMission.Get());
+        foreach (var list in LevelLists.All)
+        {
+            if (list.Counter == null || list == LevelLists.Mission) continue;
+            LevelLocks.ApplyLockList(Locks(list), list.Counter.Get());
+        }
+        LevelLocks.ApplyMissionList(unlockmissions, buttons, LevelLists.Mission.Counter!.Get());
     }
 
     /// <summary>The one-scene-per-level locks: level N + 1 opens once scene N has been completed.</summary>
@@ -238,41 +288,19 @@ public sealed class levels : Behaviour
         Level12L, Level13L, Level14L, Level15L, Level16L, Level17L, Level18L, Level19L, Level20L,
     ]);
 
+    /// <summary>Opens the stored list again; the free run opens the water surfer list, any other code the race list.</summary>
     private void ReopenList(int modeSel)
     {
-        switch (modeSel)
-        {
-            case 1: Challenging_Mode(); break;
-            case 3: Classic_Mode(); break;
-            case 4: Mission_Mode(); break;
-            case 5: ChallengeAndDifficalt(); break;
-            case 6 or 9: WaterSurferMode(); break;
-            case 7: Reverse_Mode(); break;
-            case 8: ModernAdvance_Mode(); break;
-            case 10: WaterSurferTowChain(); break;
-            case 15: EasyMode(); break;
-            case 17: CityParking_Mode(); break;
-            case 18: BegineerModee(); break;
-            case 19: HardModee(); break;
-            default: MultiPlayer_Mode(); break;
-        }
+        var list = LevelLists.WithModeSel(modeSel);
+        OpenList(list == LevelLists.FreeWater ? LevelLists.WaterSurfer : list ?? LevelLists.Race);
     }
 
-    private static void OpenList(LevelList list, GameObject panel, params ReadOnlySpan<GameObject> hide)
+    /// <summary>Every level panel but the city-parking one, whose way back is the garage.</summary>
+    private void HideLevelPanels()
     {
-        SavedKeys.ModeSel.Set(list.ModeSel);
-        SetActive(false, hide);
-        panel.SetActive(true);
+        foreach (var list in LevelLists.All)
+            if (list.Panel != null && list.Menu != ListMenu.Garage) Panel(list).SetActive(false);
     }
-
-    private void ChooseAndLoad(LevelList list, int argument)
-    {
-        list.Choose(argument);
-        Invoke(Levelloading, LoadDelay);
-    }
-
-    private void HideLevelPanels() => SetActive(false, lvlSelection2, lvlSelection1, lvlSelection3, levelselevtion4, lvlSelection5,
-        lvlSelection11, lvlSelection6, lvlSelection10, lvlSelection7, lvlSelection8, lvlSelection12, lvlSelection13);
 
     private static void SetActive(bool active, params ReadOnlySpan<GameObject> objects)
     {

@@ -6,5 +6,5 @@ namespace Curbside.Game.Selection;
 /// <summary>Opens the next mission level when the highest open one is completed.</summary>
 public sealed class missionunlock : UnlockStep
 {
-    protected override (IntPref Counter, IntPref LevelKey)? Keys => (SavedKeys.UnlockingMission, SavedKeys.Mission);
+    protected override LevelList? List => LevelLists.Mission;
 }

@@ -6,5 +6,5 @@ namespace Curbside.Game.Selection;
 /// <summary>Opens the next race level when the highest open one is completed.</summary>
 public sealed class multiunlock : UnlockStep
 {
-    protected override (IntPref Counter, IntPref LevelKey)? Keys => (SavedKeys.UnlockingMulti, SavedKeys.MultiLvl);
+    protected override LevelList? List => LevelLists.Race;
 }

@@ -11,6 +11,6 @@ public sealed class LoadMainMenu : Behaviour
     public IEnumerator LaodNextScene()
     {
         yield return new WaitForSeconds(2f);
-        SceneManager.LoadScene("MainMenu");
+        SceneManager.LoadScene(SceneIds.MainMenuName);
     }
 }

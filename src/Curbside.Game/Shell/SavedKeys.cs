@@ -76,11 +76,10 @@ public static class SavedKeys
 
     public const int FirstOwnableCar = 2;
     public const int LastCar = 11;
-    public const int LevelScenes = 20;
     public const int PuzzleBoards = 20;
 
     private static readonly IntPref[] CarOwnedKeys = NumberedFamily("Car{0:D2}Selected", FirstOwnableCar, LastCar);
-    private static readonly IntPref[] LevelDoneKeys = NumberedFamily("Level{0:D2}", 1, LevelScenes);
+    private static readonly IntPref[] LevelDoneKeys = NumberedFamily("Level{0:D2}", 1, SceneIds.LevelScenes);
     private static readonly IntPref[] PuzzleBestKeys = NumberedFamily("PuzzleBest{0:D2}", 1, PuzzleBoards);
     private static readonly IntPref[] PuzzleStarKeys = NumberedFamily("PuzzleStars{0:D2}", 1, PuzzleBoards);
 

@@ -33,7 +33,7 @@ public sealed class Splash : Behaviour
     {
         Privacy.SetActive(false);
         splashe.SetActive(true);
-        StartCoroutine(CR_LoadScene(1, SplashSeconds));
+        StartCoroutine(CR_LoadScene(SceneIds.MainMenu, SplashSeconds));
     }
 
     public IEnumerator CR_LoadScene(int _sceneIndex, float duration)

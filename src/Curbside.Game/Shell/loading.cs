@@ -7,13 +7,13 @@ namespace Curbside.Game.Shell;
 public sealed class loading : Behaviour
 {
     /// <summary>Build index the loading screens open next; every way into the loading scene sets it first.</summary>
-    public static int leveltoload = 1;
+    public static int leveltoload = SceneIds.MainMenu;
 
     public float timer = 5f;
     private bool nextLvlFlag;
 
     [ResetOnAppStart]
-    private static void ResetStatics() => leveltoload = 1;
+    private static void ResetStatics() => leveltoload = SceneIds.MainMenu;
 
     protected override void Start()
     {

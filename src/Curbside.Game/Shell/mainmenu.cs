@@ -77,7 +77,7 @@ public sealed class mainmenu : Behaviour
 
     public void selectcar()
     {
-        SceneManager.LoadScene(2);
+        SceneManager.LoadScene(SceneIds.Garage);
         btnsound.Play();
     }
 

@@ -1,6 +1,5 @@
 using Curbside.Engine;
 using Curbside.Game.Shell;
-using Curbside.Game.Scenes;
 
 namespace Curbside.Game.TrafficJam;
 
@@ -21,7 +20,7 @@ public sealed class CarEscapeGamePlay : Behaviour
         Log.Info($"Puzzle play orientation: {App.Orientation}");
         Invoke(ScreenOrientationFunction, 2f);
         Log.Info($"Puzzle play orientation after scheduling: {App.Orientation}, Mode {SavedKeys.PuzzleMode.Get()}");
-        if (LevelSelectionCarEscape.LevelNoBegineer > BoardLibrary.LevelCount) SceneManager.LoadScene(PuzzleScenes.LevelSelection);
+        if (LevelSelectionCarEscape.LevelNoBegineer > BoardLibrary.LevelCount) SceneManager.LoadScene(SceneIds.PuzzleSelectionName);
         BoardSwitch.Activate(Levels);
     }
 
@@ -43,10 +42,10 @@ public sealed class CarEscapeGamePlay : Behaviour
     public void Next()
     {
         Time.TimeScale = 1f;
-        int coins = SavedKeys.Coins.Get() + LevelReward;
-        SavedKeys.Coins.Set(coins);
-        SceneManager.LoadScene(PuzzleScenes.LevelSelection);
+        int coins = SavedKeys.Coins.Add(LevelReward);
+        SceneManager.LoadScene(SceneIds.PuzzleSelectionName);
         SavedKeys.OpenLevelPanel.Set(1);
+        Prefs.Checkpoint();
         CoinsText?.SetNumber(coins);
     }
 
@@ -56,7 +55,7 @@ public sealed class CarEscapeGamePlay : Behaviour
         SceneManager.ReloadActiveScene();
     }
 
-    public void Home() => SceneManager.LoadScene(PuzzleScenes.LevelSelection);
+    public void Home() => SceneManager.LoadScene(SceneIds.PuzzleSelectionName);
 
     public void Resume() => Time.TimeScale = 1f;
 

@@ -10,7 +10,7 @@ public sealed class CarMark : Behaviour
     public const float Margin = 0.16f;
 
     public PuzzleBoard? Board;
-    public SpriteRenderer? Frame;
+    public SpriteRenderer? Outline;
 
     private int _car = -1;
 
@@ -18,27 +18,27 @@ public sealed class CarMark : Behaviour
 
     public void Show(int car)
     {
-        if (Board?.Board == null || Frame == null) return;
+        if (Board?.Board == null || Outline == null) return;
         _car = car;
         var layout = Board.Board.Cars[car];
         float along = layout.Length * PuzzleBoard.Cell + Margin, across = PuzzleBoard.Cell + Margin;
-        Frame.Size = layout.Horizontal ? new Vector2(along, across) : new Vector2(across, along);
-        Frame.GameObject.SetActive(true);
+        Outline.Size = layout.Horizontal ? new Vector2(along, across) : new Vector2(across, along);
+        Outline.GameObject.SetActive(true);
         Follow();
     }
 
     public void Hide()
     {
         _car = -1;
-        Frame?.GameObject.SetActive(false);
+        Outline?.GameObject.SetActive(false);
     }
 
     protected override void LateUpdate() => Follow();
 
     private void Follow()
     {
-        if (_car < 0 || Board == null || Frame == null) return;
+        if (_car < 0 || Board == null || Outline == null) return;
         var at = Board.Cars[_car].Transform.Position;
-        Frame.Transform.Position = new Vector3(at.X, at.Y, Frame.Transform.Position.Z);
+        Outline.Transform.Position = new Vector3(at.X, at.Y, Outline.Transform.Position.Z);
     }
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using Curbside.Engine;
 using Curbside.Game.Shell;
 using Curbside.Game.Ui;
-using Curbside.Game.Scenes;
 
 namespace Curbside.Game.TrafficJam;
 
@@ -99,12 +98,12 @@ public sealed class LevelSelectionCarEscape : Behaviour
         yield return BeforeOverlay;
         loading?.SetActive(true);
         yield return BeforeLoad;
-        SceneManager.LoadScene(PuzzleScenes.GamePlay);
+        SceneManager.LoadScene(SceneIds.PuzzleGamePlayName);
     }
 
     public void BackBtn()
     {
-        SceneManager.LoadScene(PuzzleScenes.MainMenu);
+        SceneManager.LoadScene(SceneIds.MainMenuName);
         App.Orientation = ScreenOrientation.Landscape;
         ClickSound?.Play();
     }

@@ -1,6 +1,5 @@
 using Curbside.Engine;
 using Curbside.Game.Shell;
-using Curbside.Game.Scenes;
 
 namespace Curbside.Game.TrafficJam;
 
@@ -10,13 +9,13 @@ public sealed class MainMenuManager : Behaviour
     public void Potrait()
     {
         SavedKeys.ScreenOrientation.Set(1);
-        SceneManager.LoadScene(PuzzleScenes.MainMenuIndex);
+        SceneManager.LoadScene(SceneIds.MainMenu);
     }
 
     public void LandScape()
     {
         SavedKeys.ScreenOrientation.Set(0);
         App.Orientation = ScreenOrientation.Landscape;
-        SceneManager.LoadScene(PuzzleScenes.MainMenuIndex);
+        SceneManager.LoadScene(SceneIds.MainMenu);
     }
 }

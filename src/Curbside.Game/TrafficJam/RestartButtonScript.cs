@@ -1,10 +1,10 @@
 using Curbside.Engine;
-using Curbside.Game.Scenes;
+using Curbside.Game.Shell;
 
 namespace Curbside.Game.TrafficJam;
 
 /// <summary>Restart handler of the practice lot.</summary>
 public sealed class RestartButtonScript : Behaviour
 {
-    public void Restart() => SceneManager.LoadScene(PuzzleScenes.Sample);
+    public void Restart() => SceneManager.LoadScene(SceneIds.PuzzlePracticeName);
 }

@@ -100,9 +100,13 @@ public static class Widgets
     }
 
     /// <summary>Places an element at an anchor of its parent with a position offset and size (canvas units).</summary>
-    public static T Place<T>(this T component, float anchorX, float anchorY, float x, float y, float width, float height) where T : Component
+    public static T Place<T>(this T component, float anchorX, float anchorY, float x, float y, float width, float height) where T : Component =>
+        component.Place(new Spot(x, y, width, height) { Anchor = new Vector2(anchorX, anchorY) });
+
+    /// <summary>Places an element on its <paramref name="spot"/> of its parent.</summary>
+    public static T Place<T>(this T component, Spot spot) where T : Component
     {
-        component.GetComponent<UiRect>()!.At(new Vector2(anchorX, anchorY), new Vector2(x, y), new Vector2(width, height));
+        component.GetComponent<UiRect>()!.At(spot.Anchor, spot.Offset, spot.Size);
         return component;
     }
 
@@ -224,9 +228,13 @@ public static class Widgets
     }
 
     /// <summary>Places the frame that holds an element (a bar's track, a counter's pill) and returns the element.</summary>
-    public static T PlaceFrame<T>(this T inner, float anchorX, float anchorY, float x, float y, float width, float height) where T : Component
+    public static T PlaceFrame<T>(this T inner, float anchorX, float anchorY, float x, float y, float width, float height) where T : Component =>
+        inner.PlaceFrame(new Spot(x, y, width, height) { Anchor = new Vector2(anchorX, anchorY) });
+
+    /// <summary>Places the frame that holds an element on its <paramref name="spot"/> and returns the element.</summary>
+    public static T PlaceFrame<T>(this T inner, Spot spot) where T : Component
     {
-        inner.Transform.Parent!.GameObject.GetComponent<UiRect>()!.At(new Vector2(anchorX, anchorY), new Vector2(x, y), new Vector2(width, height));
+        inner.Transform.Parent!.GameObject.GetComponent<UiRect>()!.Place(spot);
         return inner;
     }
 

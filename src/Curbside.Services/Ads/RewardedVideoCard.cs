@@ -10,8 +10,7 @@ namespace Curbside.Services.Ads;
 /// </summary>
 public sealed class RewardedVideoCard : Behaviour
 {
-    private static readonly Color[] Stripes =
-        [Color.Rgb(230, 70, 60), Color.Rgb(255, 176, 32), Color.Rgb(60, 190, 110), Color.Rgb(50, 140, 230), Color.Rgb(150, 90, 220)];
+    private static readonly Color[] Stripes = [Palette.Bad, Palette.Accent, Palette.Good, Palette.Water, Palette.Puzzle];
 
     private RewardedVideoAd _ad = null!;
     private float _seconds;
@@ -77,7 +76,7 @@ public sealed class RewardedVideoCard : Behaviour
         if (_elapsed < _seconds) return;
         _rewarded = true;
         _countdown.Text = "Reward earned!";
-        _countdown.Color = Accent;
+        _countdown.Color = Palette.Accent;
         _closeCaption.Text = "Continue";
         _ad.ReportReward();
     }
@@ -85,12 +84,12 @@ public sealed class RewardedVideoCard : Behaviour
     private void Build()
     {
         var root = Transform;
-        var back = Image(root, "Backdrop", Backdrop, 0);
+        var back = Image(root, "Backdrop", Palette.Curtain, 0);
         back.GetComponent<UiRect>()!.Stretch();
 
-        var frame = Image(root, "VideoFrame", Frame, 18);
+        var frame = Image(root, "VideoFrame", Palette.Frame, 18);
         Place(frame, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(900, 500));
-        var picture = Image(frame.Transform, "Picture", Color.Rgb(12, 14, 22), 12);
+        var picture = Image(frame.Transform, "Picture", Palette.Screen, 12);
         Place(picture, new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(860, 380));
         _bands = new UiRect[Stripes.Length];
         for (int i = 0; i < Stripes.Length; i++)
@@ -102,23 +101,23 @@ public sealed class RewardedVideoCard : Behaviour
             _bands[i].Position = new Vector2(i * 180f, (i % 2 == 0 ? -1 : 1) * 40f * (i % 3));
             _bands[i].Size = new Vector2(150, 120);
         }
-        Text(picture.Transform, "Sponsored", "SPONSORED VIDEO", 40, TextColor);
+        Text(picture.Transform, "Sponsored", "SPONSORED VIDEO", 40, Palette.Text);
 
-        _countdown = Text(frame.Transform, "Countdown", "", 30, TextColor);
+        _countdown = Text(frame.Transform, "Countdown", "", 30, Palette.Text);
         Place(_countdown, new Vector2(0.5f, 1f), new Vector2(0, -58), new Vector2(860, 40));
-        var track = Image(frame.Transform, "ProgressTrack", Muted, 8);
+        var track = Image(frame.Transform, "ProgressTrack", Palette.PanelLight, 8);
         Place(track, new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(860, 16));
-        _progress = Image(track.Transform, "Progress", Accent, 8);
+        _progress = Image(track.Transform, "Progress", Palette.Accent, 8);
         _progress.GetComponent<UiRect>()!.Stretch();
         _progress.Fill = FillMethod.Horizontal;
         _progress.FillAmount = 0;
 
-        var close = Image(root, "CloseVideo", Muted, 16);
+        var close = Image(root, "CloseVideo", Palette.PanelLight, 16);
         Place(close, new Vector2(1f, 0f), new Vector2(-24, 24), new Vector2(180, 56));
         CloseButton = close.GameObject.AddComponent<UiButton>();
         CloseButton.Clicked += Close;
-        _closeCaption = Text(close.Transform, "Caption", "Close", 26, TextColor);
-        Text(root, "Hint", "Watch to the end to unlock the car. Closing early gives no reward.", 22, Dim)
+        _closeCaption = Text(close.Transform, "Caption", "Close", 26, Palette.Text);
+        Text(root, "Hint", "Watch to the end to unlock the car. Closing early gives no reward.", 22, Palette.TextDim)
             .GetComponent<UiRect>()!.At(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(1000, 32));
     }
 }

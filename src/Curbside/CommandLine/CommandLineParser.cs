@@ -24,6 +24,7 @@ public static class CommandLineParser
                                   LEVEL: a level number from 1
           --car N                 drive car N (1 to 11), also where a level draws a random car
           --autoplay              let the autopilot play; prints "level complete" (exit 0) or "level failed" (exit 1)
+          --autoplay-wait SECONDS with --autoplay: stand still this long after the start before driving
           --quit-after SECONDS    quit after this many seconds of running time
           --screenshot FILE.png   save the last frame before quitting as a PNG
           --offline               act as if there were no internet connection
@@ -31,9 +32,13 @@ public static class CommandLineParser
           --window WxH            open the window at this size (default {HostOptions.DefaultWidth}x{HostOptions.DefaultHeight})
           --fullscreen            start in fullscreen (F11 toggles it)
           --headless              run without a window or renderer, at a fixed 60 frames a second
+          --monkey SECONDS        for testing: random input over every scene for this long, checking each frame;
+                                  prints monkey.* figures and exits 1 on any fault
+          --seed N                the monkey's random seed (default 1)
           --help                  show this text
 
-        Exit status: 0 done, 1 level failed or the scene could not be opened, 2 bad command line, 3 no display.
+        Exit status: 0 done, 1 level failed or the scene could not be opened, 2 bad command line, 3 no display,
+        4 the game is already running on the same data folder.
         """;
 
     /// <summary>Parses <paramref name="args"/>; false with a one-line <paramref name="error"/> when they are not valid.</summary>
@@ -92,11 +97,26 @@ public static class CommandLineParser
                         return Fail(out error, $"--car needs a car number from 1 to 11, not '{Shown(value)}'.");
                     launch = launch with { Car = car };
                     break;
+                case "--autoplay-wait":
+                    if (!NextValue(out value) || !float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float wait)
+                        || !float.IsFinite(wait) || wait < 0)
+                        return Fail(out error, $"--autoplay-wait needs a number of seconds from 0, not '{Shown(value)}'.");
+                    launch = launch with { AutoplayWait = wait };
+                    break;
                 case "--quit-after":
-                    if (!NextValue(out value) || !float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds)
-                        || !float.IsFinite(seconds) || seconds <= 0)
+                    if (!NextValue(out value) || !TrySeconds(value, out float seconds))
                         return Fail(out error, $"--quit-after needs a positive number of seconds, not '{Shown(value)}'.");
                     options = options with { QuitAfter = seconds };
+                    break;
+                case "--monkey":
+                    if (!NextValue(out value) || !TrySeconds(value, out float monkey))
+                        return Fail(out error, $"--monkey needs a positive number of seconds, not '{Shown(value)}'.");
+                    options = options with { MonkeySeconds = monkey };
+                    break;
+                case "--seed":
+                    if (!NextValue(out value) || !int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
+                        return Fail(out error, $"--seed needs a whole number, not '{Shown(value)}'.");
+                    options = options with { Seed = seed };
                     break;
                 case "--screenshot":
                     if (!NextValue(out value) || !value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || value.Length <= 4)
@@ -114,6 +134,9 @@ public static class CommandLineParser
         }
         if (launch.Scene != null && launch.PlayList != null) return Fail(out error, "Use either --scene or --play, not both.");
         if (launch.Car > 0 && launch.PlayList == null) return Fail(out error, "--car goes with --play.");
+        if (options.Seed != null && options.MonkeySeconds == null) return Fail(out error, "--seed only goes with --monkey.");
+        if (options.MonkeySeconds != null && launch.Autoplay) return Fail(out error, "Use either --monkey or --autoplay, not both.");
+        if (launch.AutoplayWait > 0 && !launch.Autoplay) return Fail(out error, "--autoplay-wait goes with --autoplay.");
         options = options with { Launch = launch };
         return true;
     }
@@ -133,6 +156,9 @@ public static class CommandLineParser
         list = name;
         return true;
     }
+
+    private static bool TrySeconds(string value, out float seconds) =>
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && float.IsFinite(seconds) && seconds > 0;
 
     private static bool TryWindow(string value, out int width, out int height)
     {

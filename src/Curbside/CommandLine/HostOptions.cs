@@ -18,5 +18,9 @@ public sealed record HostOptions
     public int WindowHeight { get; init; } = DefaultHeight;
     public bool Fullscreen { get; init; }
     public bool Headless { get; init; }
+    /// <summary>Seconds of running time for a monkey run (random input over every scene); null for a normal run.</summary>
+    public float? MonkeySeconds { get; init; }
+    /// <summary>The monkey's random seed; the same seed replays the same run.</summary>
+    public int? Seed { get; init; }
     public bool Help { get; init; }
 }

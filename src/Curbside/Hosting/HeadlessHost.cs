@@ -13,12 +13,14 @@ internal static class HeadlessHost
         if (options.Screenshot != null) Log.Warning("--screenshot is ignored with --headless: nothing is drawn.");
         using var engine = Program.StartGame(options, services, options.WindowWidth, options.WindowHeight);
         if (engine == null) return 1;
-        var monitor = new RunMonitor(options);
+        var monkey = MonkeyRun.For(options, engine);
+        var monitor = new RunMonitor(options, monkey);
         var stats = new FrameStats();
         while (true)
         {
             stats.BeginFrame();
-            engine.Frame(FrameTime);
+            if (monkey != null) monkey.Frame(engine, FrameTime);
+            else engine.Frame(FrameTime);
             var end = monitor.AfterFrame(engine, services.QuitRequested, FrameTime);
             stats.EndFrame(FrameTime);
             if (end is { } done)

@@ -17,16 +17,16 @@ internal sealed class HostServices : IDisposable
     private readonly DesktopPlatform _platform;
     private JsonLinesAnalytics? _analytics;
 
-    private HostServices(HostOptions options)
+    private HostServices(HostOptions options, DataPaths paths)
     {
         AddSink(new StderrLogSink());
-        Paths = DataPaths.Resolve(options.DataDir);
+        Paths = paths;
         var file = new FileLogSink(Paths.LogFile);
         if (file.IsOpen) AddSink(file);
         else Log.Warning($"The log file {Paths.LogFile} cannot be written ({file.OpenError}); logging to stderr only.");
         Prefs = new SqlitePrefsStore(Paths.DataDir);
         Settings = SettingsLoader.Load(Paths);
-        _platform = new DesktopPlatform(options.Offline);
+        _platform = new DesktopPlatform(options.Offline, openLinks: options.MonkeySeconds == null);
     }
 
     public DataPaths Paths { get; }
@@ -36,7 +36,7 @@ internal sealed class HostServices : IDisposable
     /// <summary>The game asked the platform to quit.</summary>
     public bool QuitRequested => _platform.QuitRequested;
 
-    public static HostServices Create(HostOptions options) => new(options);
+    public static HostServices Create(HostOptions options, DataPaths paths) => new(options, paths);
 
     /// <summary>Points the game's analytics at the state folder; call it after the engine is made (an app start resets it).</summary>
     public void AttachAnalytics() => _analytics = GameAnalytics.UseFile(Path.Combine(Paths.StateDir, JsonLinesAnalytics.FileName));

@@ -39,7 +39,8 @@ internal static class WindowedHost
     private static int Loop(HostOptions options, HostServices services, GameEngine engine, Renderer renderer, AudioPlayer audio)
     {
         var input = new RaylibInput();
-        var monitor = new RunMonitor(options);
+        var monkey = MonkeyRun.For(options, engine);
+        var monitor = new RunMonitor(options, monkey);
         var stats = new FrameStats();
         // The window opens landscape; a scene that asked for portrait while it was built turns it on the first frame.
         var window = new WindowShape(options, ScreenOrientation.Landscape);
@@ -74,7 +75,8 @@ internal static class WindowedHost
 
             input.Capture(engine.Input);
             float delta = Math.Min(GetFrameTime(), GameTime.MaxFrameTime);
-            engine.Frame(delta);
+            if (monkey != null) monkey.Frame(engine, delta);
+            else engine.Frame(delta);
             audio.Update(engine);
             var end = monitor.AfterFrame(engine, services.QuitRequested, delta);
 

@@ -6,7 +6,8 @@ namespace Curbside.Platform;
 /// The platform on a Linux desktop: links go to xdg-open, reachability comes from the network interfaces, a vibration
 /// is a short camera shake, and quitting and orientation are flags and a callback the host's window code reads.
 /// </summary>
-public sealed class DesktopPlatform(bool offline, UrlLauncher? launcher = null) : IPlatform
+/// <param name="openLinks">False for a monkey run, which presses every link: each is logged instead of opened.</param>
+public sealed class DesktopPlatform(bool offline, UrlLauncher? launcher = null, bool openLinks = true) : IPlatform
 {
     public const float ShakeSeconds = 0.3f;
 
@@ -28,7 +29,13 @@ public sealed class DesktopPlatform(bool offline, UrlLauncher? launcher = null) 
     /// <summary>True when started with --offline: the internet counts as unreachable whatever the interfaces say.</summary>
     public bool Offline { get; } = offline;
 
-    public bool OpenUrl(string url) => UrlPolicy.IsAllowed(url) && _launcher.Launch(url);
+    public bool OpenUrl(string url) => UrlPolicy.IsAllowed(url) && (openLinks ? _launcher.Launch(url) : LogLink(url));
+
+    private static bool LogLink(string url)
+    {
+        Log.Info($"Not opened in a monkey run: {url}");
+        return true;
+    }
 
     public bool IsInternetReachable
     {

@@ -58,6 +58,7 @@ internal sealed unsafe class TextureLibrary : IDisposable
         TextureNames.RoadLines => static (u, v, x, y) => Road(u, v, x, y),
         TextureNames.ParkingBay => static (u, v, x, y) => Bay(u, v, x, y),
         TextureNames.Arrow => static (u, v, _, _) => Arrow(u, v),
+        TextureNames.Chevrons => static (u, v, _, _) => Chevron(u, v),
         TextureNames.RedStripes => static (u, v, _, _) => (u + v) * 4 % 1f < 0.5f ? new RColor(228, 42, 36, 255) : new RColor(248, 248, 248, 255),
         TextureNames.Facade => static (u, v, x, y) => Facade(u, v, x, y),
         TextureNames.Paving => static (u, v, x, y) => Paving(u, v, x, y),
@@ -108,6 +109,14 @@ internal sealed unsafe class TextureLibrary : IDisposable
         bool head = v < 0.5f && v > 0.1f && dx < (v - 0.1f) * 0.95f;
         bool shaft = v >= 0.5f && v < 0.9f && dx < 0.14f;
         return head || shaft ? new RColor(255, 255, 255, 255) : new RColor(255, 255, 255, 0);
+    }
+
+    // One '>' per tile: two arms meeting at the right, pointing along +U.
+    private static RColor Chevron(float u, float v)
+    {
+        float arm = (u - 0.2f) - (0.5f - MathF.Abs(v - 0.5f)) * 0.9f;
+        bool on = arm >= 0 && arm <= 0.2f && v > 0.08f && v < 0.92f;
+        return on ? new RColor(255, 255, 255, 235) : new RColor(255, 255, 255, 0);
     }
 
     private static float Noise(int x, int y)

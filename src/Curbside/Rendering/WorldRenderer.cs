@@ -177,7 +177,7 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
         return spare;
     }
 
-    private static bool IsSeeThrough(Engine.Material m) => m.Color.A < 0.999f || m.Texture == TextureNames.Arrow;
+    private static bool IsSeeThrough(Engine.Material m) => m.Color.A < 0.999f || m.Texture is TextureNames.Arrow or TextureNames.Chevrons;
 
     private static void DrawParticles(GameEngine engine)
     {

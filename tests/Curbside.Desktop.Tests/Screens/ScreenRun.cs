@@ -10,13 +10,13 @@ namespace Curbside.Desktop.Tests.Screens;
 public static class ScreenRun
 {
     // The window shows before the scene is built; on a busy machine building the garage takes a while.
-    private static readonly TimeSpan SettleBeforeInput = TimeSpan.FromSeconds(2);
+    public static readonly TimeSpan SettleBeforeInput = TimeSpan.FromSeconds(2);
 
     public static void Check(DisplayServer display, string name, IReadOnlyList<string> args, Action<string>? input, Action<Png> check)
     {
-        string shot = Path.Combine(Path.GetTempPath(), $"curbside-{name}-{Guid.NewGuid():N}.png");
+        var shot = new TempShot(name);
         var env = new Dictionary<string, string?> { ["DISPLAY"] = display.Display };
-        var run = Task.Run(() => GameProcess.Run([.. args, "--screenshot", shot], env));
+        var run = Task.Run(() => GameProcess.Run([.. args, "--screenshot", shot.Path], env));
         if (input != null)
         {
             bool shown = Xdotool.WaitForWindow(display.Display!, "Curbside", TimeSpan.FromSeconds(30));
@@ -29,15 +29,15 @@ public static class ScreenRun
         }
         var result = run.Result;
         Assert.True(result.ExitCode == 0, result.ToString());
-        Assert.True(File.Exists(shot), $"No screenshot at {shot}.\n{result}");
+        Assert.True(File.Exists(shot.Path), $"No screenshot at {shot.Path}.\n{result}");
         try
         {
-            check(Png.Read(shot));
+            check(Png.Read(shot.Path));
         }
         catch (XunitException e)
         {
-            throw new XunitException($"{e.Message}\nThe screenshot is kept at {shot}.");
+            throw new XunitException($"{e.Message}\nThe screenshot is kept at {shot.Path}.");
         }
-        File.Delete(shot);
+        shot.Dispose();
     }
 }

@@ -78,6 +78,44 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void StaticTrigger_SwitchedOff_IsOutOfOverlapsAndRays_AndCountsAgainWhereItIsSwitchedOn()
+    {
+        GameObject zone = null!;
+        ContactLog log = null!;
+        using var world = new TestWorld(_ =>
+        {
+            zone = Scenery.Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), "Zone", trigger: true);
+            log = zone.AddComponent<ContactLog>();
+            var ball = new GameObject("Ball") { Tag = "Ball" };
+            ball.AddComponent<SphereCollider>();
+            Scenery.Body(ball, gravity: false);
+        });
+        world.Load().Step(3);
+        Assert.Equal(new[] { "TriggerEnter:Ball" }, log.Calls);
+        Assert.True(Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var hit, 10f, hitTriggers: true));
+        Assert.Equal("Zone", hit.Collider!.GameObject.Name);
+
+        zone.SetActive(false);
+        world.Step(3);
+        Assert.True(!Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out hit, 10f, hitTriggers: true) || hit.Collider!.GameObject != zone);
+        // While off the ball counts as gone, so switching it on where it was is a new enter.
+        zone.SetActive(true);
+        world.Step(3);
+        Assert.Equal(new[] { "TriggerEnter:Ball", "TriggerEnter:Ball" }, log.Calls);
+
+        // Moved while off, it takes its new place when it comes back: nothing is inside it there.
+        zone.SetActive(false);
+        world.Step(3);
+        zone.Transform.Position = new Vector3(20f, 0f, 0f);
+        zone.SetActive(true);
+        world.Step(3);
+        Assert.Equal(2, log.Calls.Count);
+        zone.Transform.Position = Vector3.Zero;
+        world.Step(3);
+        Assert.Equal(3, log.Calls.Count);
+    }
+
+    [Fact]
     public void ContactCalls_SkipDisabledComponents()
     {
         ContactLog on = null!, off = null!;

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Globalization;
 
 namespace Curbside.Engine.Tests.Prefs;
 
@@ -12,52 +12,60 @@ public sealed class PrefsCrashTests : IDisposable
     [Fact]
     public async Task ProcessKilledMidBurst_LeavesAReadableStore_HoldingEveryReportedWrite()
     {
-        var reported = new List<int>();
-        var start = new ProcessStartInfo("dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(ProbePath());
-        start.ArgumentList.Add(_folder.Path);
-
-        using (var probe = Process.Start(start)!)
-        {
-            var errors = probe.StandardError.ReadToEndAsync();
-            string? line;
-            while ((line = await probe.StandardOutput.ReadLineAsync()) != null)
-            {
-                reported.Add(int.Parse(line, System.Globalization.CultureInfo.InvariantCulture));
-                // SIGKILL on Unix: no handler, no flush, no close of the database.
-                if (reported.Count == WritesBeforeKill) probe.Kill();
-            }
-            await probe.WaitForExitAsync();
-            Assert.True(reported.Count >= WritesBeforeKill, $"the probe stopped after {reported.Count} writes: {await errors}");
-            Assert.Equal(137, probe.ExitCode);
-        }
+        var (written, _) = await WriteUntilKilled(checkpointEvery: 0);
 
         using var store = new SqlitePrefsStore(_folder.Path);
         Assert.True(store.IsPersistent);
-        foreach (int n in reported)
+        AssertHolds(store, written);
+        Assert.Equal(0, _log.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public async Task ProcessKilledAfterCheckpoints_ThenItsWalLost_KeepsEverythingUpToTheLastCheckpoint()
+    {
+        var (_, checkpointed) = await WriteUntilKilled(checkpointEvery: 30);
+        Assert.True(checkpointed.Count > 0);
+        File.Delete(_folder.File("prefs.db-wal"));
+        File.Delete(_folder.File("prefs.db-shm"));
+
+        using var store = new SqlitePrefsStore(_folder.Path);
+        Assert.True(store.IsPersistent);
+        AssertHolds(store, Enumerable.Range(0, checkpointed[^1] + 1));
+    }
+
+    /// <summary>Runs the probe until it has reported <see cref="WritesBeforeKill"/> writes, then kills it with SIGKILL.</summary>
+    private async Task<(List<int> Written, List<int> Checkpointed)> WriteUntilKilled(int checkpointEvery)
+    {
+        var written = new List<int>();
+        var checkpointed = new List<int>();
+        using var probe = System.Diagnostics.Process.Start(PrefsProbe.StartInfo(["write", _folder.Path, checkpointEvery.ToString(CultureInfo.InvariantCulture)]))!;
+        var errors = probe.StandardError.ReadToEndAsync();
+        string? line;
+        while ((line = await probe.StandardOutput.ReadLineAsync()) != null)
+        {
+            if (line.StartsWith("checkpoint ", StringComparison.Ordinal))
+            {
+                checkpointed.Add(int.Parse(line.AsSpan(11), CultureInfo.InvariantCulture));
+                continue;
+            }
+            written.Add(int.Parse(line, CultureInfo.InvariantCulture));
+            // SIGKILL on Unix: no handler, no flush, no close of the database.
+            if (written.Count == WritesBeforeKill) probe.Kill();
+        }
+        await probe.WaitForExitAsync();
+        Assert.True(written.Count >= WritesBeforeKill, $"the probe stopped after {written.Count} writes: {await errors}");
+        Assert.Equal(137, probe.ExitCode);
+        return (written, checkpointed);
+    }
+
+    private static void AssertHolds(SqlitePrefsStore store, IEnumerable<int> written)
+    {
+        foreach (int n in written)
         {
             Assert.Equal(n, store.GetInt("key" + n));
             Assert.Equal("value " + n, store.GetString("text" + n));
             Assert.Equal(n + 0.5f, store.GetFloat("float" + n));
         }
-        Assert.Equal(0, _log.Count(LogLevel.Error));
-    }
-
-    /// <summary>The probe is built next to this test project with the same configuration.</summary>
-    private static string ProbePath()
-    {
-        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        string framework = output.Name;
-        string configuration = output.Parent!.Name;
-        string tests = output.Parent.Parent!.Parent!.Parent!.FullName;
-        string path = Path.Combine(tests, "Curbside.PrefsProbe", "bin", configuration, framework, "Curbside.PrefsProbe.dll");
-        Assert.True(File.Exists(path), $"the probe was not built at {path}");
-        return path;
     }
 
     public void Dispose()

@@ -37,42 +37,6 @@ public sealed class PrefsRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void DamagedFile_GoesOnFromTheBackupTakenAtTheLastGoodOpen()
-    {
-        using (var store = Open()) store.SetInt("Unlocking", 4);
-        // This open finds the file good and backs it up; the write after it is newer than the backup.
-        using (var store = Open()) store.SetInt("Coins", 300);
-        Damage("garbage");
-
-        using var recovered = Open();
-        Assert.Equal(4, recovered.GetInt("Unlocking"));
-        Assert.Equal(0, recovered.GetInt("Coins"));
-        Assert.True(File.Exists(AsidePath));
-        Assert.True(_log.Lines.Contains(LogLevel.Error, AsidePath));
-        Assert.True(_log.Lines.Contains(LogLevel.Warning, "backup"));
-    }
-
-    [Fact]
-    public void DamagedFileAndDamagedBackup_BothSetAside_AndTheStoreStartsFresh()
-    {
-        using (var store = Open()) store.SetInt("Unlocking", 4);
-        Damage("garbage");
-        File.WriteAllBytes(_folder.File(SqlitePrefsStore.BackupFileName), Garbage());
-
-        using (var store = Open())
-        {
-            Assert.True(store.IsPersistent);
-            Assert.Equal(0, store.GetInt("Unlocking"));
-            store.SetInt("Unlocking", 1);
-        }
-
-        Assert.True(File.Exists(AsidePath));
-        Assert.True(File.Exists(AsidePath + "-1"));
-        using var reopened = Open();
-        Assert.Equal(1, reopened.GetInt("Unlocking"));
-    }
-
-    [Fact]
     public void UnusableFolder_FallsBackToMemory_WithAnError()
     {
         string blocker = _folder.File("not-a-folder");
@@ -184,53 +148,15 @@ public sealed class PrefsRecoveryTests : IDisposable
 
     private void Damage(string how)
     {
-        switch (how)
-        {
-            case "garbage":
-                File.WriteAllBytes(DbPath, Garbage());
-                break;
-            case "zeroed header":
-                FillPrefs(DbPath, 10);
-                Overwrite(DbPath, 0, new byte[100]);
-                break;
-            case "damaged pages":
-                FillPrefs(DbPath, 400);
-                Overwrite(DbPath, 4096 + 8, Enumerable.Repeat((byte)0xA5, 3000).ToArray());
-                break;
-            case "foreign table":
-                Run(DbPath, "CREATE TABLE prefs(name TEXT, amount INTEGER);");
-                break;
-        }
-    }
-
-    private static byte[] Garbage()
-    {
-        var bytes = new byte[8192];
-        new Random(7).NextBytes(bytes);
-        return bytes;
+        if (how is "zeroed header" or "damaged pages") FillPrefs(DbPath, how == "zeroed header" ? 10 : 400);
+        PrefsDamage.Apply(how, DbPath);
     }
 
     private static void FillPrefs(string path, int rows)
     {
         using (var store = new SqlitePrefsStore(Path.GetDirectoryName(path)!))
             for (int i = 0; i < rows; i++) store.SetString("key" + i, new string('x', 40) + i);
-        foreach (var extra in Directory.GetFiles(Path.GetDirectoryName(path)!, "prefs.backup.db*")) File.Delete(extra);
-    }
-
-    private static void Overwrite(string path, long offset, byte[] bytes)
-    {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Write);
-        file.Position = offset;
-        file.Write(bytes);
-    }
-
-    private static void Run(string path, string sql)
-    {
-        using var connection = new SqliteConnection(PrefsDatabase.ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
+        foreach (var extra in Directory.GetFiles(Path.GetDirectoryName(path)!, "prefs.backup*")) File.Delete(extra);
     }
 
     public void Dispose()

@@ -54,13 +54,15 @@ public sealed class SettingsLoaderTests : IDisposable
         { "wrong types", """{ "storeAddress": 42, "appId": "", "promoAppIds": "com.x", "developerId": null }""" },
         { "unsafe addresses", """{ "storeAddress": "javascript:alert(1)", "privacyPolicyUrl": "file:///etc/passwd" }""" },
         { "unknown entry", """{ "appID": "com.someone.else" }""" },
+        { "a folder", "" },
     };
 
     [Theory, MemberData(nameof(BadUserFiles))]
     public void MalformedOrWrongUserFile_WarnsNamingTheFile_AndKeepsTheShippedValues(string name, string content)
     {
         File.WriteAllText(ShippedFile, Shipped);
-        File.WriteAllText(UserFile, content);
+        if (name == "a folder") Directory.CreateDirectory(UserFile);
+        else File.WriteAllText(UserFile, content);
 
         var settings = SettingsLoader.Load(ShippedFile, UserFile);
 

@@ -103,6 +103,24 @@ public class SchedulingTests
         Assert.InRange(steps, expectedSteps - 1, expectedSteps);
     }
 
+    [Theory]
+    // Real frame time, time scale: the frame's delta and the real one, each capped at a third of a second.
+    [InlineData(0.5f, 1f, 1f / 3f, 1f / 3f)]
+    [InlineData(0.5f, 0.5f, 1f / 6f, 1f / 3f)]
+    [InlineData(0.25f, 1f, 0.25f, 0.25f)]
+    [InlineData(2f, 0.001f, 1f / 3000f, 1f / 3f)]
+    public void FrameDelta_IsTheRealFrameTime_CappedAtAThird_TimesTheScale(float real, float scale, float delta, float unscaled)
+    {
+        using var world = new TestWorld(_ => { });
+        world.Load().Step(1, 0f);
+        world.Engine.Time.TimeScale = scale;
+        double before = world.Engine.Time.Time;
+        world.Step(1, real);
+        Assert.Equal(delta, world.Engine.Time.DeltaTime, 5);
+        Assert.Equal(unscaled, world.Engine.Time.UnscaledDeltaTime, 5);
+        Assert.Equal(delta, world.Engine.Time.Time - before, 5);
+    }
+
     private sealed class StepCounter : Behaviour
     {
         public Action? OnStep;

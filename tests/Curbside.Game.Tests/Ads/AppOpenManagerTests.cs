@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Shell;
 using Curbside.Game.Ads;
 using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Harness;
@@ -97,18 +98,18 @@ public class AppOpenManagerTests
     public void SecondManagers_InLaterScenes_DestroyTheirOwnObjects_AndTheFirstKeepTheirFlagsAndAds()
     {
         using var game = new GameHarness(settings: AdGame.Settings());
-        game.Load(SceneCatalog.StartUp).Step();
+        game.Load(SceneIds.StartUp).Step();
         var first = AdManager.Instance!;
         var firstAd = first.appOpenAdObject;
         game.StepSeconds(2);
         Assert.True(first.adShownThisSession);
 
-        game.Load(SceneCatalog.MainMenu).Step();
+        game.Load(SceneIds.MainMenu).Step();
         var focusFirst = AppOpenForOtherScenes.Instance!;
         focusFirst.adLoaded = true;
-        game.Load(SceneCatalog.StartUp).Step();
-        game.Load(SceneCatalog.Selection).Step();
-        game.Load(SceneCatalog.MainMenu).Step();
+        game.Load(SceneIds.StartUp).Step();
+        game.Load(SceneIds.Selection).Step();
+        game.Load(SceneIds.MainMenu).Step();
 
         Assert.Same(first, AdManager.Instance);
         Assert.Same(firstAd, first.appOpenAdObject);

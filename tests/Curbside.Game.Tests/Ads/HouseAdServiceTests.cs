@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Shell;
 using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Harness;
 using Curbside.Services.Ads;
@@ -76,11 +77,11 @@ public class HouseAdServiceTests
         { "scene1", true },
         { "scene21", true },
         { "scene27", true },
-        { PuzzleScenes.GamePlay, true },
+        { SceneIds.PuzzleGamePlayName, true },
         { "CarEscapePuzzle", true },
         { "MainMenu", false },
         { "Loading", false },
-        { PuzzleScenes.LevelSelection, false },
+        { SceneIds.PuzzleSelectionName, false },
     };
 
     [Theory, MemberData(nameof(Scenes))]
@@ -157,11 +158,11 @@ public class HouseAdServiceTests
         var ad = AdGame.Ad();
         ad.Ad.GameObject.DontDestroyOnLoad();
         var card = ad.LoadAndShow(game)!;
-        game.Load(SceneCatalog.Selection).Step();
+        game.Load(SceneIds.Selection).Step();
         Assert.Same(card, AdGame.Service.Card);
         Assert.False(card.GameObject.IsDestroyed);
 
-        game.Load(SceneCatalog.FirstLevelScene).Step(2);
+        game.Load(SceneIds.FirstLevelScene).Step(2);
         Assert.Null(AdGame.Service.Card);
         Assert.Equal(1, ad.Closed);
     }
@@ -170,7 +171,7 @@ public class HouseAdServiceTests
     public void Card_OnAPortraitScreen_IsLaidOutPortrait_AndFitsItsWidth()
     {
         using var game = AdGame.Open();
-        game.Load(PuzzleScenes.LevelSelection).Step();
+        game.Load(SceneIds.PuzzleSelectionName).Step();
         Assert.Equal(ScreenOrientation.Portrait, App.Orientation);
         var ad = AdGame.Ad();
         var card = ad.LoadAndShow(game)!;
@@ -186,7 +187,7 @@ public class HouseAdServiceTests
     public void Escape_ThatClosesTheCard_DoesNotAlsoGoBackOnTheMenu()
     {
         using var game = new GameHarness(settings: AdGame.Settings());
-        game.Load(SceneCatalog.MainMenu).StepSeconds(2);
+        game.Load(SceneIds.MainMenu).StepSeconds(2);
         Assert.NotNull(AdGame.Service.Card);
         game.StepSeconds(HouseAdCard.CloseAfterSeconds);
         game.Key(Key.Escape, true).Step().Key(Key.Escape, false).Step();

@@ -39,11 +39,11 @@ public class PlacementTests
     public void BannerPng_ASecondCopyInALaterScene_IsDestroyedBeforeItsFirstFrame_AndTheFirstStays()
     {
         using var game = new GameHarness(settings: AdGame.Settings());
-        game.Load(SceneCatalog.MainMenu).Step();
+        game.Load(SceneIds.MainMenu).Step();
         var first = BannerPng.Instance!;
         Assert.True(first.GameObject.SurvivesSceneLoad);
 
-        game.Load(SceneCatalog.Selection).Step();
+        game.Load(SceneIds.Selection).Step();
         Assert.Same(first, BannerPng.Instance);
         Assert.False(first.GameObject.IsDestroyed);
         Assert.Single(game.Engine.Objects, o => o.GetComponent<BannerPng>() != null);
@@ -53,7 +53,7 @@ public class PlacementTests
     public void HouseBanner_ComesUpWithTheQuitDialogAndTheModePanel_AndNeverOffline()
     {
         using var game = new GameHarness(settings: AdGame.Settings());
-        game.Load(SceneCatalog.MainMenu).Step();
+        game.Load(SceneIds.MainMenu).Step();
         // Out of the way of the full-screen ad the menu asks for when it opens.
         AdGame.Service.Card?.Close();
         game.StepSeconds(2);
@@ -70,7 +70,7 @@ public class PlacementTests
         game.Press("QuitNoButton").Step();
         Assert.False(banner.IsUp);
 
-        game.Load(SceneCatalog.Selection).Step(2);
+        game.Load(SceneIds.Selection).Step(2);
         Assert.True(banner.IsUp);
         game.Platform.IsInternetReachable = false;
         game.Step();
@@ -82,7 +82,7 @@ public class PlacementTests
     {
         using var game = new GameHarness(settings: AdGame.Settings());
         loading.leveltoload = 99;
-        game.Load(SceneCatalog.Loading).Step();
+        game.Load(SceneIds.Loading).Step();
         game.StepSeconds(0.9f);
         game.AssertHidden("ad");
         game.StepSeconds(0.2f);
@@ -102,14 +102,14 @@ public class PlacementTests
     public void Interstitial_OnTheMenu_IsPacedWithTheAppOpenAds()
     {
         using var game = new GameHarness(settings: AdGame.Settings(interval: 60));
-        game.Load(SceneCatalog.MainMenu).StepSeconds(2);
+        game.Load(SceneIds.MainMenu).StepSeconds(2);
         Assert.NotNull(AdGame.Service.Card);
         AdGame.Service.Card!.Close();
 
-        game.Load(SceneCatalog.Selection).Step().Load(SceneCatalog.MainMenu).StepSeconds(2);
+        game.Load(SceneIds.Selection).Step().Load(SceneIds.MainMenu).StepSeconds(2);
         Assert.Null(AdGame.Service.Card);
         game.StepSeconds(58);
-        game.Load(SceneCatalog.Selection).Step().Load(SceneCatalog.MainMenu).StepSeconds(2);
+        game.Load(SceneIds.Selection).Step().Load(SceneIds.MainMenu).StepSeconds(2);
         Assert.NotNull(AdGame.Service.Card);
     }
 }

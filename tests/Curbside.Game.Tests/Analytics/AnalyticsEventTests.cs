@@ -129,11 +129,11 @@ public class AnalyticsEventTests
     public void Pausing_FlushesTheService_FromAnyFirstScene()
     {
         using var game = new GameHarness();
-        game.Load(SceneCatalog.Selection).Step();
+        game.Load(SceneIds.Selection).Step();
         game.Engine.SetApplicationPaused(true);
         Assert.Equal(1, ((AnalyticsRecorder)GameAnalytics.Service).Flushes);
         game.Engine.SetApplicationPaused(false);
-        game.Load(SceneCatalog.MainMenu).Step();
+        game.Load(SceneIds.MainMenu).Step();
         game.Engine.SetApplicationPaused(true);
         Assert.Equal(2, ((AnalyticsRecorder)GameAnalytics.Service).Flushes);
     }
@@ -146,7 +146,7 @@ public class AnalyticsEventTests
         {
             var game = new GameHarness();
             GameAnalytics.UseFile(path);
-            game.Load(SceneCatalog.MainMenu).Step().Press("ExitButton").Press("QuitNoButton");
+            game.Load(SceneIds.MainMenu).Step().Press("ExitButton").Press("QuitNoButton");
             game.Dispose();
             var names = File.ReadAllLines(path).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("name").GetString());
             Assert.Equal(["Main_MenuMainMenu_Exit", "Main_MenuExit_No"], names);
@@ -197,9 +197,9 @@ public class AnalyticsEventTests
     public void GarageChoice_SendsTheVehicleEvent()
     {
         using var game = new GameHarness();
-        game.Load(SceneCatalog.Garage).Step().Press("SelectCar01");
+        game.Load(SceneIds.Garage).Step().Press("SelectCar01");
         Assert.Equal(["Main_MenuVehicle_Select"], Sent);
-        Assert.Equal(SceneCatalog.Selection, game.SceneIndex);
+        Assert.Equal(SceneIds.Selection, game.SceneIndex);
     }
 
     [Fact]
@@ -207,7 +207,7 @@ public class AnalyticsEventTests
     {
         foreach (var entry in SceneCatalog.Build().Entries)
         {
-            if (entry.Name != AnalyticsBindings.GarageScene && !AnalyticsBindings.IsPlayScene(entry.BuildIndex)) continue;
+            if (entry.Name != SceneIds.GarageName && !SceneIds.IsPlayScene(entry.BuildIndex)) continue;
             using var game = new GameHarness();
             game.Load(entry.BuildIndex);
             Assert.False(game.LogLines.Contains(LogLevel.Warning, "analytics"), $"{entry.Name}: {string.Join("; ", game.LogLines.Lines)}");

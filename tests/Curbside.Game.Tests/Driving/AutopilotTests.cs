@@ -39,7 +39,7 @@ public class AutopilotTests
         h.AssertShown("CompletePanel");
         h.AssertHidden("FailPanel");
         Assert.Equal(500, GameManager.PrizeMoney);
-        Assert.Equal(coinsBefore + 500 + picked * PlayerTrigerScrip.CoinValue, DrivingHarness.Coins);
+        Assert.Equal(coinsBefore + 500 + picked * 50, DrivingHarness.Coins);
         if (list == "challenging")
         {
             Assert.Equal(1, SavedKeys.LevelDone(level).Get());

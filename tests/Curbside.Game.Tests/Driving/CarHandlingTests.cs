@@ -126,24 +126,38 @@ public class CarHandlingTests
 
     [Theory]
     [MemberData(nameof(EveryCar))]
-    public void AtWalkingPace_FullLockCircle_FitsTheTurningCircle(int carIndex)
+    public void AtWalkingPace_TheOuterTyresCircle_IsTheTurningCircle(int carIndex)
     {
         var (h, car) = Lot(carIndex);
         using var _ = h;
         float circle = CarSpecSheet.Figures(carIndex).TurningCircle;
-        float minX = float.MaxValue, maxX = float.MinValue;
+        var front = new[] { new Extent(), new Extent() };
+        float throttle = 0.2f;
         for (int i = 0; i < 60 * 20; i++)
         {
-            var (throttle, brake) = RouteSteering.HoldSpeed(Kmh(car), 6f);
-            Hold(h, car, throttle, brake, -1, 1 / 60f);
-            if (i < 120) continue;
-            float x = car.Transform.Position.X;
-            minX = MathF.Min(minX, x);
-            maxX = MathF.Max(maxX, x);
+            // A gentle integral hold: the pedal's own bang-bang swings would change the lock and the slip lap by lap.
+            throttle = Math.Clamp(throttle + (HandlingFigures.WalkingPace - Kmh(car)) * 0.002f, 0f, 1f);
+            Hold(h, car, throttle, 0, -1, 1 / 60f);
+            if (i < 180) continue;
+            for (int w = 0; w < 2; w++) front[w].Add(car.Colliders[w].Transform.Position);
         }
-        float diameter = maxX - minX;
-        // The figure is kerb to kerb, so the path of the car's middle runs a little inside it.
-        Assert.InRange(diameter, circle * 0.85f, circle * 1.02f);
+        // Kerb to kerb: the outer front wheel's path plus half a tyre either side.
+        float measured = MathF.Max(front[0].Diameter, front[1].Diameter) + CarModels.TyreWidth;
+        Assert.InRange(measured, circle * 0.95f, circle * 1.05f);
+    }
+
+    /// <summary>The span of a path on the ground, for the diameter of a circle it runs round.</summary>
+    private sealed class Extent
+    {
+        private float _minX = float.MaxValue, _maxX = float.MinValue, _minZ = float.MaxValue, _maxZ = float.MinValue;
+
+        public float Diameter => (_maxX - _minX + _maxZ - _minZ) / 2f;
+
+        public void Add(Vector3 p)
+        {
+            (_minX, _maxX) = (MathF.Min(_minX, p.X), MathF.Max(_maxX, p.X));
+            (_minZ, _maxZ) = (MathF.Min(_minZ, p.Z), MathF.Max(_maxZ, p.Z));
+        }
     }
 
     [Theory]
@@ -182,14 +196,20 @@ public class CarHandlingTests
         Assert.True(Vector3.Distance(at, car.Transform.Position) < 0.02f);
     }
 
-    [Fact]
-    public void Brake_FromStandstill_Reverses_UpToTheReverseLimit()
+    [Theory]
+    [MemberData(nameof(EveryCar))]
+    public void Brake_FromStandstill_Reverses_UpToTheCarsOwnReverseSpeed(int carIndex)
     {
-        var (h, car) = Lot();
+        var (h, car) = Lot(carIndex);
         using var _ = h;
-        Hold(h, car, 0, 1, 0, 6f);
-        Assert.True(car.ForwardSpeed < -2f);
-        Assert.True(-car.ForwardSpeed * 3.6f <= car.ReverseTopSpeed + 1f);
+        float fastest = 0;
+        for (int i = 0; i < 60 * 8; i++)
+        {
+            Hold(h, car, 0, 1, 0, 1 / 60f);
+            fastest = MathF.Max(fastest, -Kmh(car));
+        }
+        float figure = PlayerCarHandling.For(carIndex).ReverseSpeed;
+        Assert.InRange(fastest, figure * 0.95f, figure * 1.05f);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using Curbside.Game.Content;
 using Curbside.Game.Driving.Course;
 using Curbside.Game.Driving.Cars;
 using Curbside.Game.Garage;
-using Curbside.Game.Selection;
+using Curbside.Game.Shell;
 
 namespace Curbside.Game.Tests.Driving;
 

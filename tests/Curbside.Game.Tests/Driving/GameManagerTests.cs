@@ -47,6 +47,21 @@ public class GameManagerTests
         Assert.Equal(GameManager.ChosenCar(), DrivingHarness.Car.Name switch { var n => int.Parse(n[^2..]) });
     }
 
+    [Theory]
+    [InlineData(0, " 00")]
+    [InlineData(7, " 07")]
+    [InlineData(550, " 550")]
+    public void CoinTexts_ShowASpaceThenAtLeastTwoDigits_AndFollowTheBalance(int balance, string shown)
+    {
+        using var h = Scene("scene5", () => SavedKeys.PrizeMoney.Set(balance));
+        var gm = DrivingHarness.Manager;
+        Assert.Equal(shown, gm.PrizeMoneyText!.Text);
+        Assert.Equal(shown, gm.Levelcompext!.Text);
+        SavedKeys.PrizeMoney.Set(balance + 50);
+        h.Step();
+        Assert.Equal(" " + (balance + 50).ToString("00"), gm.PrizeMoneyText.Text);
+    }
+
     [Fact]
     public void FourHits_EmptyAFullBar_AndShowTheFailurePanelInTheSameFrame()
     {
@@ -121,6 +136,20 @@ public class GameManagerTests
         Assert.Equal(plaza, SavedKeys.Plaza.Get());
     }
 
+    [Theory]
+    [InlineData("parking")]
+    [InlineData("checkpoints")]
+    public void GameplayMusic_StopsAtAParkingCompletion_AndPlaysOnAfterACheckpointRun(string how)
+    {
+        using var h = Scene("scene5");
+        h.AssertShown("GameplayMusic");
+        if (how == "parking") GameManager.Triggered = true;
+        else DrivingHarness.Manager.Completelevelwater();
+        h.StepSeconds(3.5f);
+        h.AssertShown("CompletePanel");
+        Assert.Equal(how == "checkpoints", h.IsShown("GameplayMusic"));
+    }
+
     [Fact]
     public void SharedScene_Completion_WritesNoLevelKeys_ButRunsTheUnlockStepOnce()
     {
@@ -165,6 +194,10 @@ public class GameManagerTests
     [InlineData("scene26", "easylvl", 15, 15, false)]
     [InlineData("scene27", "CityPark_lvl", 9, 10, true)]
     [InlineData("scene23", "mission", 15, 15, false)]
+    [InlineData("scene23", "mission", 14, 15, true)]
+    [InlineData("scene27", "CityPark_lvl", 10, 10, false)]
+    [InlineData("scene24", "Waterlevel", 3, 3, false)]
+    [InlineData("scene25", "Waterlevel_TC", 3, 3, false)]
     public void Next_RaisesTheLevelKeyAndReloads_OrLeavesAfterTheLastLevel(string scene, string key, int stored, int after, bool reloads)
     {
         using var h = Scene(scene, () => Prefs.SetInt(key, stored));
@@ -183,6 +216,15 @@ public class GameManagerTests
     [InlineData(18, "begineerr", 9, true)]
     [InlineData(18, "begineerr", 10, false)]
     [InlineData(5, "Difficult_lvl", 14, true)]
+    [InlineData(5, "Difficult_lvl", 15, false)]
+    [InlineData(7, "Reverse_lvl", 14, true)]
+    [InlineData(7, "Reverse_lvl", 15, false)]
+    [InlineData(8, "ModernAdvance_lvl", 14, true)]
+    [InlineData(8, "ModernAdvance_lvl", 15, false)]
+    [InlineData(19, "hardd", 9, true)]
+    [InlineData(19, "hardd", 10, false)]
+    [InlineData(15, "easylvl", 3, false)]
+    [InlineData(9, "Waterlevel", 3, false)]
     public void Next_InTheSharedScene_FollowsTheOpenList(int modeSel, string key, int stored, bool raises)
     {
         using var h = Scene("scene21", () => { SavedKeys.ModeSel.Set(modeSel); Prefs.SetInt(key, stored); });
@@ -208,13 +250,13 @@ public class GameManagerTests
         h.StepSeconds(5.1f);
         h.Press("PauseButton");
         h.AssertShown("PausePanel");
-        Assert.Equal(GameManager.PausedTimeScale, Time.TimeScale);
+        Assert.Equal(0.001f, Time.TimeScale);
         Assert.True(AudioListener.Pause);
         DrivingHarness.Manager.PauseButton();
         Assert.False(DrivingHarness.Manager.IsPause);
         h.Step();
         h.AssertShown("PausePanel");
-        Assert.Equal(GameManager.PausedTimeScale, Time.TimeScale);
+        Assert.Equal(0.001f, Time.TimeScale);
         h.Press("ResumeButton");
         h.AssertHidden("PausePanel");
         Assert.Equal(1f, Time.TimeScale);
@@ -242,15 +284,17 @@ public class GameManagerTests
     }
 
     [Theory]
-    [InlineData("SteeringChoice", false, true)]
-    [InlineData("ButtonsChoice", false, false)]
-    [InlineData("TildChoice", true, false)]
-    public void ControlChoosers_SetTheSteeringSwitches(string button, bool tilt, bool wheel)
+    [InlineData("SteeringChoice", false, true, 1)]
+    [InlineData("ButtonsChoice", false, false, 1)]
+    [InlineData("TildChoice", true, false, 0)]
+    public void ControlChoosers_SetTheSteeringSwitches_TiltWithoutAClick(string button, bool tilt, bool wheel, int clicks)
     {
         using var h = Scene("scene21");
         h.Press("ControlButton");
         h.AssertShown("ControlPanel");
+        int before = h.Get<AudioSource>("ButtonSound").PlayGeneration;
         h.Press(button);
+        Assert.Equal(clicks, h.Get<AudioSource>("ButtonSound").PlayGeneration - before);
         h.AssertHidden("ControlPanel");
         Assert.Equal(tilt, VehicleSettings.SteerByTilt);
         Assert.Equal(wheel, VehicleSettings.SteerByWheel);
@@ -306,7 +350,7 @@ public class GameManagerTests
         using var h = Scene("scene21");
         h.Key(Key.Escape, true).Step().Key(Key.Escape, false).Step();
         h.AssertShown("PausePanel");
-        Assert.Equal(GameManager.PausedTimeScale, Time.TimeScale);
+        Assert.Equal(0.001f, Time.TimeScale);
         h.Key(Key.Escape, true).Step().Key(Key.Escape, false).Step();
         h.AssertHidden("PausePanel");
         Assert.Equal(1f, Time.TimeScale);

@@ -41,12 +41,12 @@ public class ParkingGoalTests
         var coin = DrivingHarness.Course.Level.Coins[0];
         DrivingHarness.Teleport(coin, 0);
         h.Step(3);
-        Assert.Equal(PlayerTrigerScrip.CoinValue, DrivingHarness.Coins);
+        Assert.Equal(50, DrivingHarness.Coins);
         DrivingHarness.Teleport(coin + new Vector2(0, 8), 0);
         h.Step(3);
         DrivingHarness.Teleport(coin, 0);
         h.Step(3);
-        Assert.Equal(PlayerTrigerScrip.CoinValue, DrivingHarness.Coins);
+        Assert.Equal(50, DrivingHarness.Coins);
     }
 
     [Theory]
@@ -80,7 +80,7 @@ public class ParkingGoalTests
         Assert.Equal(180f, car.Transform.EulerAngles.Y, 1);
         float boardedAt = car.Transform.Position.Z;
         h.StepSeconds(2f);
-        Assert.Equal(boardedAt + 2f * PlayerTrigerScrip.PlatformSpeed, car.Transform.Position.Z, 1);
+        Assert.Equal(boardedAt + 2f * 1.2f, car.Transform.Position.Z, 1);
         h.StepUntil(() => !trig.movingFlag, 20, "the car left the platform");
         Assert.False(body.IsKinematic);
         Assert.Null(trig.obj!.Transform.Parent);

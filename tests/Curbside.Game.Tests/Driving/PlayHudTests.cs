@@ -14,7 +14,7 @@ public class PlayHudTests
     public void PlayScene_SetsItsOwnLook_AfterTheGarageSetItsShowroomFog()
     {
         using var h = new GameHarness();
-        h.Load(SceneCatalog.Garage).Step();
+        h.Load(SceneIds.Garage).Step();
         Assert.Equal(30f, h.Engine.Render.FogStart);
         h.Play("classic", 2);
         var look = h.Engine.Render;
@@ -44,11 +44,11 @@ public class PlayHudTests
     }
 
     [Theory]
-    [InlineData(0, 1f)]
-    [InlineData(1, 0.75f)]
-    [InlineData(2, 0.5f)]
-    [InlineData(3, 0.25f)]
-    public void HealthBar_TurnsFromGreenToRed_AsHitsAddUp(int hits, float left)
+    [InlineData(0, 1f, "green")]
+    [InlineData(1, 0.75f, "green")]
+    [InlineData(2, 0.5f, "amber")]
+    [InlineData(3, 0.25f, "red")]
+    public void HealthBar_TurnsFromGreenToRed_AsHitsAddUp(int hits, float left, string colour)
     {
         using var h = new GameHarness();
         h.Play("classic", 1);
@@ -56,22 +56,21 @@ public class PlayHudTests
         h.Step();
         var fill = DrivingHarness.Manager.Healthbar!;
         Assert.Equal(left, fill.FillAmount, 3);
-        var expected = left > HealthBarView.Warn ? Palette.Good : left > HealthBarView.Danger ? Palette.Accent : Palette.Bad;
-        Assert.Equal(expected, fill.Color);
+        Assert.Equal(colour switch { "green" => Palette.Good, "amber" => Palette.Accent, _ => Palette.Bad }, fill.Color);
     }
 
     [Theory]
     [InlineData("classic", 3, "Level", "3")]
     [InlineData("challenging", 12, "Level", "12")]
-    [InlineData("easy", 2, "Level", "2")]
+    [InlineData("easy", 2, "Level", " 2")]
     public void StatusPanel_ShowsTheLevelNumberBesideItsCaption(string list, int level, string caption, string number)
     {
         using var h = new GameHarness();
         h.Play(list, level);
         h.Step();
         Assert.Equal(caption, h.Get("LevelCaption").GetComponent<UiText>()!.Text);
-        // The easy list's level manager writes the number itself, with its leading space.
-        Assert.Equal(number, h.Get("levelnotext").GetComponent<UiText>()!.Text.Trim());
+        // In "scene26" the level manager writes the number itself, with its leading space.
+        Assert.Equal(number, h.Get("levelnotext").GetComponent<UiText>()!.Text);
         Assert.True(h.Get("LevelBadge").GetComponent<UiImage>()!.Enabled);
     }
 

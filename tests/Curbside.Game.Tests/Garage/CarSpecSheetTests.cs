@@ -34,7 +34,6 @@ public class CarSpecSheetTests
         { "stronger", "acceleration", 1 },
         { "heavier", "acceleration", -1 },
         { "grippier", "handling", 1 },
-        { "wider lock", "handling", 1 },
         { "weaker brakes", "braking", -1 },
         { "grippier", "braking", 1 },
     };
@@ -46,7 +45,6 @@ public class CarSpecSheetTests
         "stronger" => h with { PeakTorque = h.PeakTorque * 1.3f },
         "heavier" => h with { Mass = h.Mass * 1.3f },
         "grippier" => h with { Grip = h.Grip + 0.15f, BrakeTorque = h.BrakeTorque * 1.3f },
-        "wider lock" => h with { SteerLock = h.SteerLock + 6 },
         "weaker brakes" => h with { BrakeTorque = h.BrakeTorque * 0.6f },
         _ => throw new ArgumentException(change),
     };
@@ -72,6 +70,18 @@ public class CarSpecSheetTests
         Assert.Equal(1f, sheet.Speed);
         // The others are now measured against a faster best.
         Assert.True(CarSpecSheet.For(10, fleet).Speed < CarSpecSheet.For(10).Speed);
+    }
+
+    [Fact]
+    public void TheHandlingBar_RanksTheCars_AsTheCorneringFigureBesideIt()
+    {
+        using var h = new GameHarness();
+        var sheets = Enumerable.Range(0, PlayerCarHandling.Cars.Count).Select(CarSpecSheet.For).ToArray();
+        static float G(CarSpecSheet s) => float.Parse(s.HandlingText.Replace(" g", ""), System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var a in sheets)
+            foreach (var b in sheets)
+                Assert.True(Math.Sign(G(a) - G(b)) == Math.Sign(a.Handling - b.Handling),
+                    $"{a.Name} ({a.HandlingText}, bar {a.Handling}) against {b.Name} ({b.HandlingText}, bar {b.Handling})");
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public class GarageChooserTests
         h.AssertHidden("Mode_Selec");
         Assert.True(h.Get<Camera>("Camera_Old").Enabled);
         Assert.Same(h.Get<Camera>("Camera_Old"), Camera.Main);
-        Assert.Equal(ModeSelecc.ArenaMusicVolume, h.Get<AudioSource>("Music").Volume);
+        Assert.Equal(1f, h.Get<AudioSource>("Music").Volume);
         Assert.True(h.Get<AudioSource>("Music").IsPlaying);
     }
 
@@ -43,7 +43,7 @@ public class GarageChooserTests
         h.AssertHidden("Pannal_Old");
         Assert.False(h.Get<Camera>("Camera_Old").Enabled);
         Assert.Same(h.Get<Camera>("CityCamera"), Camera.Main);
-        Assert.Equal(ModeSelecc.CityParkMusicVolume, h.Get<AudioSource>("Music").Volume);
+        Assert.Equal(0.2f, h.Get<AudioSource>("Music").Volume);
 
         h.Press("CityGaragesButton");
         h.Press("ArenaCardGo");
@@ -51,7 +51,7 @@ public class GarageChooserTests
         h.AssertShown("Pannal_Old");
         h.AssertHidden("Gerage_New");
         Assert.Same(h.Get<Camera>("Camera_Old"), Camera.Main);
-        Assert.Equal(ModeSelecc.ArenaMusicVolume, h.Get<AudioSource>("Music").Volume);
+        Assert.Equal(1f, h.Get<AudioSource>("Music").Volume);
     }
 
     [Fact]

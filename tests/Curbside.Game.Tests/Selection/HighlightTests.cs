@@ -1,3 +1,4 @@
+using Curbside.Game.Shell;
 using Curbside.Engine;
 using Curbside.Game.Selection;
 using Curbside.Game.Tests.Harness;

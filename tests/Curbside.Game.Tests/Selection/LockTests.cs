@@ -157,7 +157,7 @@ public class LockTests
         var centre = game.Get<UiRect>("classicLevel2").ScreenRect.Center;
         game.Pointer(true, centre).Step().Pointer(false, centre).Step();
         game.StepSeconds(1);
-        Assert.Equal(SceneCatalog.Selection, game.SceneIndex);
+        Assert.Equal(SceneIds.Selection, game.SceneIndex);
         Assert.Equal(0, game.Prefs.GetInt("Classic_Lvl"));
     }
 

@@ -1,3 +1,4 @@
+using Curbside.Game.Shell;
 using Curbside.Engine;
 using Curbside.Game.Driving;
 using Curbside.Game.Scenes;
@@ -39,7 +40,7 @@ public class NavigationTests
         game.AssertHidden("lvlSelection3");
         bool allHidden = modeSel is 1 or 3 or 4 or 5 or 6 or 7 or 8 or 9 or 10 or 15 or 18 or 19;
         Assert.Equal(!allHidden, game.IsShown("lvlSelection1"));
-        Assert.Equal(SceneCatalog.Selection, game.SceneIndex);
+        Assert.Equal(SceneIds.Selection, game.SceneIndex);
     }
 
     [Fact]
@@ -47,7 +48,7 @@ public class NavigationTests
     {
         using var game = SelectionFlow.Open();
         game.OpenList(LevelLists.CityPark).Press("cityparkBackButton");
-        Assert.Equal(SceneCatalog.Garage, game.SceneIndex);
+        Assert.Equal(SceneIds.Garage, game.SceneIndex);
     }
 
     [Fact]
@@ -66,7 +67,7 @@ public class NavigationTests
         using var game = SelectionFlow.Open();
         game.Press("BackToGarageButton");
         Assert.Equal(2, Curbside.Game.Shell.loading.leveltoload);
-        Assert.Equal(SceneCatalog.Garage, game.SceneIndex);
+        Assert.Equal(SceneIds.Garage, game.SceneIndex);
     }
 
     [Fact]
@@ -140,7 +141,7 @@ public class NavigationTests
         game.Load(26).Step();
         game.Get("CompletePanel").SetActive(true);
         game.Step().Press("CompleteNext");
-        game.StepUntil(() => game.SceneIndex == SceneCatalog.Selection, 1f, "the selection screen");
+        game.StepUntil(() => game.SceneIndex == SceneIds.Selection, 1f, "the selection screen");
         game.Step();
         game.AssertShown("lvlSelection3");
         game.AssertHidden("mode_Pnl");
@@ -181,7 +182,7 @@ public class NavigationTests
         prefs.SetInt("popup", 2);
         using var game = new GameHarness(prefs, settings: settings);
         GameManager.Checck = true;
-        game.Load(SceneCatalog.Selection).Step();
+        game.Load(SceneIds.Selection).Step();
         game.Press("PromoOpenButton");
         Assert.Equal(["https://store.example.com/store/apps/details?id=com.example.one"], game.Platform.OpenedUrls);
         game.Press("PromoCloseButton");
@@ -196,7 +197,7 @@ public class NavigationTests
     {
         using var game = new GameHarness(prefs);
         GameManager.Checck = true;
-        game.Load(SceneCatalog.Selection).Step();
+        game.Load(SceneIds.Selection).Step();
         check(game);
     }
 }

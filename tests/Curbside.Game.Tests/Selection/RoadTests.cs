@@ -28,7 +28,7 @@ public class RoadTests
         Assert.Equal(3, prefs.GetInt("Classic_Lvl"));
         Assert.Equal(25, loading.leveltoload);
 
-        game.StepUntil(() => game.SceneIndex == SceneCatalog.Loading, 0.7f, "the loading scene");
+        game.StepUntil(() => game.SceneIndex == SceneIds.Loading, 0.7f, "the loading scene");
         game.StepUntil(() => game.SceneName == "scene21", 5.1f, "the shared level scene");
         var manager = game.Get<Classic_Lvl_Manager>("Levels");
         Assert.Equal(Classic_Lvl_Manager.VariantCount, manager.Levels.Count);
@@ -38,7 +38,7 @@ public class RoadTests
         game.Get("CompletePanel").SetActive(true);
         game.Step();
         Assert.Equal(3, prefs.GetInt("Unlocking"));
-        game.Load(SceneCatalog.Selection).Step().OpenList(LevelLists.Classic);
+        game.Load(SceneIds.Selection).Step().OpenList(LevelLists.Classic);
         Assert.False(game.Get("classicLock4").ActiveSelf);
         Assert.True(game.Get("classicLock5").ActiveSelf);
         game.AssertShown("classicGlow4");
@@ -48,18 +48,18 @@ public class RoadTests
     public void FirstLaunch_WalksToALevelAndBackHome()
     {
         using var game = new GameHarness();
-        game.Load(SceneCatalog.StartUp).Step();
+        game.Load(SceneIds.StartUp).Step();
         game.Press("AcceptButton");
-        game.StepUntil(() => game.SceneIndex == SceneCatalog.MainMenu, 7.5f, "the main menu");
+        game.StepUntil(() => game.SceneIndex == SceneIds.MainMenu, 7.5f, "the main menu");
         game.Step().Press("PlayButton");
-        Assert.Equal(SceneCatalog.Garage, game.SceneIndex);
+        Assert.Equal(SceneIds.Garage, game.SceneIndex);
         game.Step().Press("SelectCar01");
-        Assert.Equal(SceneCatalog.Selection, game.SceneIndex);
+        Assert.Equal(SceneIds.Selection, game.SceneIndex);
         game.Step().OpenList(LevelLists.Easy).PressLevel(LevelLists.Easy, 1);
         game.StepUntil(() => game.SceneName == "scene26", 6f, "the easy scene");
         Assert.Equal(["Level 1"], ShownVariants(game));
         game.Step().Press("PauseButton").Press("PauseHome");
-        game.StepUntil(() => game.SceneIndex == SceneCatalog.MainMenu, 1f, "the main menu from the level");
+        game.StepUntil(() => game.SceneIndex == SceneIds.MainMenu, 1f, "the main menu from the level");
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Curbside.Game.Shell;
 using Curbside.Engine;
 using Curbside.Game.Scenes;
 using Curbside.Game.Selection;
@@ -32,7 +33,7 @@ internal static class SelectionFlow
     public static GameHarness Open(MemoryPrefsStore? prefs = null)
     {
         var game = new GameHarness(prefs);
-        game.Load(SceneCatalog.Selection).Step();
+        game.Load(SceneIds.Selection).Step();
         return game;
     }
 

@@ -1,3 +1,4 @@
+using Curbside.Game.Shell;
 using Curbside.Engine;
 using Curbside.Game.Scenes;
 using Curbside.Game.Selection;
@@ -14,7 +15,7 @@ public class BackKeyTests
     public void MainMenu_EscapeClosesTheTopPanel_ThenAsksBeforeQuitting()
     {
         using var game = new GameHarness();
-        game.Load(SceneCatalog.MainMenu).Step().Press("SettingsButton");
+        game.Load(SceneIds.MainMenu).Step().Press("SettingsButton");
         Escape(game);
         game.AssertHidden("Setting_pnl");
         game.AssertHidden("Quit_pnl");
@@ -36,7 +37,7 @@ public class BackKeyTests
         Escape(game);
         game.AssertShown("mode_Pnl");
         Escape(game);
-        Assert.Equal(SceneCatalog.Garage, game.SceneIndex);
+        Assert.Equal(SceneIds.Garage, game.SceneIndex);
     }
 
     [Fact]
@@ -47,6 +48,6 @@ public class BackKeyTests
         Escape(game);
         game.AssertShown("Multiloading_2");
         game.AssertShown("lvlSelection3");
-        Assert.Equal(SceneCatalog.Selection, game.SceneIndex);
+        Assert.Equal(SceneIds.Selection, game.SceneIndex);
     }
 }

@@ -12,7 +12,7 @@ public class BadStoredValuesTests
         var prefs = new MemoryPrefsStore();
         foreach (var f in typeof(SavedKeys).GetFields(BindingFlags.Public | BindingFlags.Static))
             if (f.GetValue(null) is IntPref key) prefs.SetInt(key.Name, value);
-        for (int n = 1; n <= SavedKeys.LevelScenes; n++) prefs.SetInt(SavedKeys.LevelDone(n).Name, value);
+        for (int n = 1; n <= SceneIds.LevelScenes; n++) prefs.SetInt(SavedKeys.LevelDone(n).Name, value);
         return prefs;
     }
 

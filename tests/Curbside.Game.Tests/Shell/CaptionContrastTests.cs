@@ -1,3 +1,4 @@
+using Curbside.Game.Shell;
 using Curbside.Engine;
 using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Harness;
@@ -16,10 +17,10 @@ public class CaptionContrastTests
     }
 
     [Theory]
-    [InlineData(SceneCatalog.StartUp)]
-    [InlineData(SceneCatalog.MainMenu)]
-    [InlineData(SceneCatalog.Garage)]
-    [InlineData(SceneCatalog.Selection)]
+    [InlineData(SceneIds.StartUp)]
+    [InlineData(SceneIds.MainMenu)]
+    [InlineData(SceneIds.Garage)]
+    [InlineData(SceneIds.Selection)]
     public void EveryButtonCaption_StandsOutFromItsFace(int scene)
     {
         using var game = new GameHarness();

@@ -20,21 +20,21 @@ public class KeyboardPathTests
     public void KeysAlone_LeadFromFirstLaunchToALevel()
     {
         using var game = new GameHarness();
-        game.Load(SceneCatalog.StartUp).Step();
+        game.Load(SceneIds.StartUp).Step();
         Tap(game, Key.Tab);
         Assert.Equal("AcceptButton", Focused(game));
         Tap(game, Key.Enter);
         Assert.Equal(1, game.Prefs.GetInt("agree"));
-        game.StepUntil(() => game.SceneIndex == SceneCatalog.MainMenu, 9f, "the main menu");
+        game.StepUntil(() => game.SceneIndex == SceneIds.MainMenu, 9f, "the main menu");
         game.Step();
 
         Tap(game, Key.Down);
         Assert.Equal("PlayButton", Focused(game));
         Tap(game, Key.Space);
-        game.StepUntil(() => game.SceneIndex == SceneCatalog.Garage, 1f, "the garage");
+        game.StepUntil(() => game.SceneIndex == SceneIds.Garage, 1f, "the garage");
         game.Step();
         Tap(game, Key.Enter);
-        game.StepUntil(() => game.SceneIndex == SceneCatalog.Selection, 1f, "the selection screen");
+        game.StepUntil(() => game.SceneIndex == SceneIds.Selection, 1f, "the selection screen");
         game.Step();
 
         Tap(game, Key.Tab);
@@ -51,7 +51,7 @@ public class KeyboardPathTests
         Tap(game, Key.Down);
         Assert.Equal("challengingLevel1", Focused(game));
         Tap(game, Key.Enter);
-        game.StepUntil(() => game.SceneIndex == SceneCatalog.Loading, 1f, "the loading scene");
+        game.StepUntil(() => game.SceneIndex == SceneIds.Loading, 1f, "the loading scene");
         Assert.Equal(4, loading.leveltoload);
     }
 
@@ -71,7 +71,7 @@ public class KeyboardPathTests
     public void OpenDialog_KeepsTheFocusOnItsOwnButtons()
     {
         using var game = new GameHarness();
-        game.Load(SceneCatalog.MainMenu).Step().Press("ExitButton");
+        game.Load(SceneIds.MainMenu).Step().Press("ExitButton");
         var seen = new HashSet<string?>();
         for (int i = 0; i < 6; i++)
         {
@@ -87,7 +87,7 @@ public class KeyboardPathTests
     public void MovingTheMouse_HandsControlBackToThePointer()
     {
         using var game = new GameHarness();
-        game.Load(SceneCatalog.MainMenu).Step();
+        game.Load(SceneIds.MainMenu).Step();
         Tap(game, Key.Down);
         Assert.Equal("PlayButton", Focused(game));
         game.AssertShown("FocusRing");
@@ -95,6 +95,6 @@ public class KeyboardPathTests
         Assert.Null(Focused(game));
         game.AssertHidden("FocusRing");
         Tap(game, Key.Enter);
-        Assert.Equal(SceneCatalog.MainMenu, game.SceneIndex);
+        Assert.Equal(SceneIds.MainMenu, game.SceneIndex);
     }
 }

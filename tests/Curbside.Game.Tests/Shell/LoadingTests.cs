@@ -11,11 +11,11 @@ public class LoadingTests
     public void NothingWritten_LoadsTheMainMenuAfterFiveSeconds()
     {
         using var game = new GameHarness();
-        game.Load(SceneCatalog.Loading).Step();
+        game.Load(SceneIds.Loading).Step();
         game.StepSeconds(4.9f);
-        Assert.Equal(SceneCatalog.Loading, game.SceneIndex);
+        Assert.Equal(SceneIds.Loading, game.SceneIndex);
         game.StepSeconds(0.2f);
-        Assert.Equal(SceneCatalog.MainMenu, game.SceneIndex);
+        Assert.Equal(SceneIds.MainMenu, game.SceneIndex);
     }
 
     [Theory]
@@ -26,7 +26,7 @@ public class LoadingTests
     {
         using var game = new GameHarness();
         loading.leveltoload = target;
-        game.Load(SceneCatalog.Loading).StepSeconds(5.1f);
+        game.Load(SceneIds.Loading).StepSeconds(5.1f);
         Assert.Equal(target, game.SceneIndex);
     }
 
@@ -36,7 +36,7 @@ public class LoadingTests
         // A target that names no scene keeps the loading scene up, so every further request would log again.
         using var game = new GameHarness();
         loading.leveltoload = 99;
-        game.Load(SceneCatalog.Loading).StepSeconds(8);
+        game.Load(SceneIds.Loading).StepSeconds(8);
         Assert.Single(game.LogLines.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("build index 99"));
     }
 
@@ -63,15 +63,15 @@ public class LoadingTests
     {
         using var game = new GameHarness();
         Time.TimeScale = 0.001f;
-        game.Load(SceneCatalog.Loading).StepSeconds(5.1f);
-        Assert.Equal(SceneCatalog.MainMenu, game.SceneIndex);
+        game.Load(SceneIds.Loading).StepSeconds(5.1f);
+        Assert.Equal(SceneIds.MainMenu, game.SceneIndex);
     }
 
     [Fact]
     public void ProgressBar_FillsOverTheFiveSeconds_AndAHintShows()
     {
         using var game = new GameHarness();
-        game.Load(SceneCatalog.Loading).Step();
+        game.Load(SceneIds.Loading).Step();
         var bar = game.Get<UiImage>("LoadingBarFill");
         game.StepSeconds(2.5f);
         Assert.InRange(bar.FillAmount, 0.45f, 0.55f);

@@ -21,7 +21,7 @@ public class MainMenuTests
         var prefs = new MemoryPrefsStore();
         if (coins != 0) prefs.SetInt("PrizeMoney", coins);
         var game = new GameHarness(prefs, settings: Store);
-        game.Load(SceneCatalog.MainMenu).Step();
+        game.Load(SceneIds.MainMenu).Step();
         return game;
     }
 
@@ -39,12 +39,15 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void EnteringTheMenu_AlwaysStartsWithSoundAndNormalTime()
+    public void EnteringTheMenu_AlwaysStartsWithSoundAndNormalTime_InLandscape()
     {
         using var game = new GameHarness();
         AudioListener.Pause = true;
         Time.TimeScale = 0.001f;
-        game.Load(SceneCatalog.MainMenu).Step();
+        // Coming back from the portrait puzzle.
+        game.Platform.Orientation = ScreenOrientation.Portrait;
+        game.Load(SceneIds.MainMenu).Step();
+        Assert.Equal(ScreenOrientation.Landscape, game.Platform.Orientation);
         Assert.False(AudioListener.Pause);
         Assert.Equal(1f, Time.TimeScale);
         game.AssertShown("soundOn");
@@ -153,11 +156,14 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void Play_LeadsToTheGarage()
+    public void Play_LeadsToTheGarage_WithAClick()
     {
         using var game = Menu();
+        var click = game.Get<AudioSource>("ButtonSound");
+        int before = click.PlayGeneration;
         game.Press("PlayButton");
-        Assert.Equal(SceneCatalog.Garage, game.SceneIndex);
+        Assert.Equal(before + 1, click.PlayGeneration);
+        Assert.Equal(SceneIds.Garage, game.SceneIndex);
         Assert.Equal(["Main_MenuPlay"], ((AnalyticsRecorder)GameAnalytics.Service).Events);
     }
 

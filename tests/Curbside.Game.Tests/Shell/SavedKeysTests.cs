@@ -12,7 +12,7 @@ public class SavedKeysTests
         foreach (var f in typeof(SavedKeys).GetFields(BindingFlags.Public | BindingFlags.Static))
             if (f.GetValue(null) is { } key && key is IntPref or FloatPref or TextPref) yield return key.ToString()!;
         for (int car = SavedKeys.FirstOwnableCar; car <= SavedKeys.LastCar; car++) yield return SavedKeys.CarOwned(car).Name;
-        for (int n = 1; n <= SavedKeys.LevelScenes; n++) yield return SavedKeys.LevelDone(n).Name;
+        for (int n = 1; n <= SceneIds.LevelScenes; n++) yield return SavedKeys.LevelDone(n).Name;
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Curbside.Game.Shell;
 using Curbside.Engine;
 using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Harness;
@@ -11,7 +12,7 @@ public class StartUpTests
         var prefs = new MemoryPrefsStore();
         if (agree is int value) prefs.SetInt("agree", value);
         var game = new GameHarness(prefs);
-        game.Load(SceneCatalog.StartUp).Step();
+        game.Load(SceneIds.StartUp).Step();
         return game;
     }
 
@@ -23,7 +24,7 @@ public class StartUpTests
         game.AssertHidden("splashe");
         game.Press("PrivacyPolicyButton").Press("PrivacyPolicyButton");
         game.StepSeconds(20);
-        Assert.Equal(SceneCatalog.StartUp, game.SceneIndex);
+        Assert.Equal(SceneIds.StartUp, game.SceneIndex);
         game.AssertShown("Privacy");
         Assert.Equal(0, game.Prefs.GetInt("agree"));
     }
@@ -33,7 +34,7 @@ public class StartUpTests
     {
         var settings = GameSettings.Defaults with { PrivacyPolicyUrl = "https://example.org/privacy" };
         using var game = new GameHarness(settings: settings);
-        game.Load(SceneCatalog.StartUp).Step();
+        game.Load(SceneIds.StartUp).Step();
         game.Press("PrivacyPolicyButton");
         Assert.Equal(["https://example.org/privacy"], game.Platform.OpenedUrls);
     }
@@ -65,8 +66,8 @@ public class StartUpTests
     {
         using var game = Launch(1);
         game.StepSeconds(6.9f);
-        Assert.Equal(SceneCatalog.StartUp, game.SceneIndex);
-        game.StepUntil(() => game.SceneIndex == SceneCatalog.MainMenu, 0.5f, "the background load of the main menu");
+        Assert.Equal(SceneIds.StartUp, game.SceneIndex);
+        game.StepUntil(() => game.SceneIndex == SceneIds.MainMenu, 0.5f, "the background load of the main menu");
     }
 
     [Fact]
@@ -76,8 +77,8 @@ public class StartUpTests
         game.StepSeconds(3);
         game.Press("AcceptButton");
         game.StepSeconds(6.9f);
-        Assert.Equal(SceneCatalog.StartUp, game.SceneIndex);
-        game.StepUntil(() => game.SceneIndex == SceneCatalog.MainMenu, 1f, "the main menu after consent");
+        Assert.Equal(SceneIds.StartUp, game.SceneIndex);
+        game.StepUntil(() => game.SceneIndex == SceneIds.MainMenu, 1f, "the main menu after consent");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Curbside.Game.Shell;
 using Curbside.Engine;
 using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Harness;
@@ -11,7 +12,7 @@ public class LevelSelectionTests
 
     private static LevelSelectionCarEscape OpenSelection(GameHarness game)
     {
-        game.Load(PuzzleScenes.LevelSelection).Step(2);
+        game.Load(SceneIds.PuzzleSelectionName).Step(2);
         return game.Get<LevelSelectionCarEscape>("Canvas");
     }
 
@@ -33,7 +34,7 @@ public class LevelSelectionTests
         OpenSelection(game);
         if (!game.IsShown("levelsPanel")) game.Press("PlayButton");
         game.Press("Level" + level);
-        game.StepUntil(() => game.SceneName == PuzzleScenes.GamePlay, 3, "the play scene after a level button");
+        game.StepUntil(() => game.SceneName == SceneIds.PuzzleGamePlayName, 3, "the play scene after a level button");
     }
 
     [Fact]
@@ -99,9 +100,9 @@ public class LevelSelectionTests
         game.AssertHidden("loading");
         game.StepSeconds(0.2f);
         game.AssertShown("loading");
-        Assert.Equal(PuzzleScenes.LevelSelection, game.SceneName);
+        Assert.Equal(SceneIds.PuzzleSelectionName, game.SceneName);
         game.StepSeconds(1.0f);
-        Assert.Equal(PuzzleScenes.GamePlay, game.SceneName);
+        Assert.Equal(SceneIds.PuzzleGamePlayName, game.SceneName);
     }
 
     [Fact]
@@ -112,8 +113,8 @@ public class LevelSelectionTests
         game.Press("SoundOffButton");
         Assert.Equal(0, game.Prefs.GetInt("Sound"));
         Assert.Equal(0f, selection.Music!.Volume);
-        Assert.Equal(Curbside.Game.Ui.Palette.Bad, selection.SoundOffFace!.Color);
-        Assert.Equal(Curbside.Game.Ui.Palette.PanelLight, selection.SoundOnFace!.Color);
+        Assert.Equal(Palette.Bad, selection.SoundOffFace!.Color);
+        Assert.Equal(Palette.PanelLight, selection.SoundOnFace!.Color);
         game.Press("SoundOnButton");
         Assert.Equal(1f, selection.Music!.Volume);
 
@@ -187,11 +188,11 @@ public class LevelSelectionTests
         OpenSelection(game);
         game.Press("PortraitButton").Step();
         Assert.Equal(1, game.Prefs.GetInt("ScreenOrientation"));
-        Assert.Equal(SceneCatalog.MainMenu, game.SceneIndex);
+        Assert.Equal(SceneIds.MainMenu, game.SceneIndex);
         OpenSelection(game);
         game.Press("LandscapeButton").Step();
         Assert.Equal(0, game.Prefs.GetInt("ScreenOrientation"));
-        Assert.Equal(SceneCatalog.MainMenu, game.SceneIndex);
+        Assert.Equal(SceneIds.MainMenu, game.SceneIndex);
         Assert.Equal(ScreenOrientation.Landscape, game.Platform.Orientation);
     }
 }

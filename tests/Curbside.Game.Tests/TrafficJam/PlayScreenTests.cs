@@ -1,3 +1,4 @@
+using Curbside.Game.Shell;
 using Curbside.Engine;
 using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Harness;
@@ -20,12 +21,12 @@ public class PlayScreenTests
         using var game = new GameHarness(width: 720, height: 1280);
         game.Prefs.SetInt("Mode", mode);
         LevelSelectionCarEscape.LevelNoBegineer = level;
-        game.Load(PuzzleScenes.GamePlay).Step(2);
-        Assert.Equal(PuzzleScenes.GamePlay, game.SceneName);
+        game.Load(SceneIds.PuzzleGamePlayName).Step(2);
+        Assert.Equal(SceneIds.PuzzleGamePlayName, game.SceneName);
         for (int n = 1; n <= BoardLibrary.LevelCount; n++)
             Assert.Equal(shown == "Level" + n, game.IsShown("Level" + n));
         Assert.Equal(shown == null, game.IsShown("NoBoardText"));
-        if (shown == null) { game.Press("ChooseLevelButton").Step(); Assert.Equal(PuzzleScenes.LevelSelection, game.SceneName); }
+        if (shown == null) { game.Press("ChooseLevelButton").Step(); Assert.Equal(SceneIds.PuzzleSelectionName, game.SceneName); }
         Assert.Equal(ScreenOrientation.Portrait, game.Platform.Orientation);
     }
 
@@ -35,8 +36,8 @@ public class PlayScreenTests
         using var game = new GameHarness(width: 720, height: 1280);
         game.Prefs.SetInt("Mode", 1);
         LevelSelectionCarEscape.LevelNoBegineer = 21;
-        game.Load(PuzzleScenes.GamePlay).Step(2);
-        Assert.Equal(PuzzleScenes.LevelSelection, game.SceneName);
+        game.Load(SceneIds.PuzzleGamePlayName).Step(2);
+        Assert.Equal(SceneIds.PuzzleSelectionName, game.SceneName);
     }
 
     [Fact]
@@ -64,14 +65,14 @@ public class PlayScreenTests
             Assert.Equal(350, prefs.GetInt("Coins"));
             Assert.Equal(900, prefs.GetInt("PrizeMoney"));
             Assert.Equal(1, prefs.GetInt("OpenLevelPanel"));
-            Assert.Equal(PuzzleScenes.LevelSelection, p.Game.SceneName);
+            Assert.Equal(SceneIds.PuzzleSelectionName, p.Game.SceneName);
             p.Game.Step();
             p.Game.AssertShown("levelsPanel");
             p.Game.AssertHidden("ModePanel");
             Assert.Equal("350", p.Game.Get<UiText>("LevelsSelectionCoinsText").Text);
         }
         using var restarted = new GameHarness(prefs, width: 720, height: 1280);
-        restarted.Load(PuzzleScenes.LevelSelection).Step(2);
+        restarted.Load(SceneIds.PuzzleSelectionName).Step(2);
         restarted.AssertShown("levelsPanel");
         restarted.AssertHidden("ModePanel");
         Assert.Equal("350", restarted.Get<UiText>("CoinsText").Text);
@@ -79,8 +80,8 @@ public class PlayScreenTests
     }
 
     [Theory]
-    [InlineData("WinReplayButton", PuzzleScenes.GamePlay)]
-    [InlineData("WinHomeButton", PuzzleScenes.LevelSelection)]
+    [InlineData("WinReplayButton", SceneIds.PuzzleGamePlayName)]
+    [InlineData("WinHomeButton", SceneIds.PuzzleSelectionName)]
     public void WinPanelButtons_ReplayTheLevelOrGoHome_WithoutAReward(string button, string scene)
     {
         using var p = new PuzzleFixture(1);
@@ -88,7 +89,7 @@ public class PlayScreenTests
         p.Game.Press(button).Step();
         Assert.Equal(scene, p.Game.SceneName);
         Assert.Equal(0, p.Game.Prefs.GetInt("Coins"));
-        if (scene == PuzzleScenes.GamePlay)
+        if (scene == SceneIds.PuzzleGamePlayName)
         {
             p.Game.AssertShown("Level1");
             p.Game.AssertHidden("WinPanel");
@@ -99,21 +100,21 @@ public class PlayScreenTests
     public void SoundOffInTheSelection_MutesTheListenerWhenThePlayScreenStarts_UntilItStartsWithSoundOn()
     {
         using var game = new GameHarness(width: 720, height: 1280);
-        game.Load(PuzzleScenes.LevelSelection).Step(2);
+        game.Load(SceneIds.PuzzleSelectionName).Step(2);
         game.Press("SoundOffButton");
         game.Press("PlayButton").Press("Level1");
-        game.StepUntil(() => game.SceneName == PuzzleScenes.GamePlay, 3, "the play scene");
+        game.StepUntil(() => game.SceneName == SceneIds.PuzzleGamePlayName, 3, "the play scene");
         game.Step(2);
         Assert.Equal(0f, AudioListener.Volume);
         game.AssertShown("SoundOFFbtn");
         game.AssertHidden("SoundOnbtn");
 
         // Other scenes leave the listener alone; the next play screen with the sound on restores it.
-        game.Load(SceneCatalog.MainMenu).Step(2);
+        game.Load(SceneIds.MainMenu).Step(2);
         Assert.Equal(0f, AudioListener.Volume);
-        game.Load(PuzzleScenes.LevelSelection).Step(2);
+        game.Load(SceneIds.PuzzleSelectionName).Step(2);
         game.Press("PlayButton").Press("Level1");
-        game.StepUntil(() => game.SceneName == PuzzleScenes.GamePlay, 3, "the play scene");
+        game.StepUntil(() => game.SceneName == SceneIds.PuzzleGamePlayName, 3, "the play scene");
         game.Step(2);
         Assert.Equal(1f, AudioListener.Volume);
         game.AssertShown("SoundOnbtn");
@@ -124,7 +125,7 @@ public class PlayScreenTests
     {
         using var p = new PuzzleFixture(1);
         p.Game.Prefs.SetInt("Sound", 1);
-        p.Game.Load(PuzzleScenes.GamePlay).Step(2);
+        p.Game.Load(SceneIds.PuzzleGamePlayName).Step(2);
         p.Game.Press("SoundOnbtn");
         Assert.Equal(0f, AudioListener.Volume);
         Assert.Equal(0, p.Game.Prefs.GetInt("Sound"));
@@ -162,12 +163,12 @@ public class PlayScreenTests
     public void PracticeLot_IsAlwaysOpen_AndItsRestartButtonBuildsItAnew()
     {
         using var game = new GameHarness(width: 720, height: 1280);
-        game.Load(PuzzleScenes.Sample).Step(2);
+        game.Load(SceneIds.PuzzlePracticeName).Step(2);
         game.AssertShown("Practice");
         Assert.Equal("PRACTICE", game.Get<UiText>("LevelText").Text);
         var first = game.Get("Practice");
         game.Press("RestartButton").Step();
-        Assert.Equal(PuzzleScenes.Sample, game.SceneName);
+        Assert.Equal(SceneIds.PuzzlePracticeName, game.SceneName);
         Assert.NotSame(first, game.Get("Practice"));
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.Shell;
 using Curbside.Engine;
 using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Harness;
@@ -15,7 +16,7 @@ internal sealed class PuzzleFixture : IDisposable
         LevelSelectionCarEscape.LevelNoBegineer = level;
         PuzzleAutoplay.Enabled = autoplay;
         Game.Prefs.SetInt("Mode", 1);
-        Game.Load(PuzzleScenes.GamePlay).Step(2);
+        Game.Load(SceneIds.PuzzleGamePlayName).Step(2);
         Board = Game.Get<PuzzleBoard>("Level" + level);
     }
 

@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Shell;
 using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Harness;
 using Curbside.Game.TrafficJam;
@@ -92,8 +93,8 @@ public class PuzzleHelperTests
         p.Game.Press("HintButton");
         var mark = hint.Mark!;
         Assert.Equal(next.Car, mark.Car);
-        Assert.True(mark.Frame!.GameObject.ActiveInHierarchy);
-        Assert.Equal(PuzzleFixture.At(p.Board.Cars[next.Car]), PuzzleFixture.At(mark.Frame.GameObject));
+        Assert.True(mark.Outline!.GameObject.ActiveInHierarchy);
+        Assert.Equal(PuzzleFixture.At(p.Board.Cars[next.Car]), PuzzleFixture.At(mark.Outline.GameObject));
         Assert.Equal(1, p.Board.Hints);
         // The arrows end on the car's hinted place.
         var target = PuzzleBoard.CarCentre(p.Board.Board!, p.Board.Board!.Cars[next.Car].AtSlot(next.Slot));
@@ -141,7 +142,7 @@ public class PuzzleHelperTests
         }
         using var game = new GameHarness(prefs, width: 720, height: 1280);
         game.Prefs.SetInt("OpenLevelPanel", 1);
-        game.Load(PuzzleScenes.LevelSelection).Step(2);
+        game.Load(SceneIds.PuzzleSelectionName).Step(2);
         var button = game.Get("Level1");
         Assert.Equal(PuzzleStars.Text(3), Child(button, "Stars").Text);
         Assert.Equal("best 1", Child(button, "Best").Text);
@@ -158,7 +159,7 @@ public class PuzzleHelperTests
         SolveByKeys(p);
         p.Game.AssertShown("WinPanel");
         Assert.Equal(p.Board.Board!.Par, p.Board.Moves);
-        Assert.True(p.Board.GetComponent<BoardKeys>()!.Mark!.Frame!.GameObject.ActiveInHierarchy);
+        Assert.True(p.Board.GetComponent<BoardKeys>()!.Mark!.Outline!.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Curbside.Game.Shell;
 using Curbside.Engine;
 using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Harness;
@@ -11,7 +12,7 @@ public class ScreenPartsTests
     public void LoadingBar_AtFiftyPercentASecond_IsHalfFullAfterOneSecond_AndDoneAfterTwo()
     {
         using var game = new GameHarness();
-        game.Load(PuzzleScenes.LevelSelection).Step();
+        game.Load(SceneIds.PuzzleSelectionName).Step();
         var (image, text) = AddBar(speed: 50);
 
         game.StepSeconds(1f);
@@ -28,7 +29,7 @@ public class ScreenPartsTests
     public void LoadingBar_WhenShown_RestoresTheTimeScaleAndWritesTheSoundKeys()
     {
         using var game = new GameHarness();
-        game.Load(PuzzleScenes.LevelSelection).Step();
+        game.Load(SceneIds.PuzzleSelectionName).Step();
         Time.TimeScale = 0.001f;
         AddBar(speed: 50);
         game.Step();
@@ -57,7 +58,7 @@ public class ScreenPartsTests
     public void Progressline_FillsAHundredthAFrame_AndShowsDoneWhenFull(int frames, bool done)
     {
         using var game = new GameHarness();
-        game.Load(PuzzleScenes.LevelSelection).Step();
+        game.Load(SceneIds.PuzzleSelectionName).Step();
         var go = new GameObject("Line");
         var image = go.AddComponent<UiImage>();
         image.FillAmount = 0;

@@ -10,25 +10,31 @@ namespace Curbside.Engine;
 /// <param name="rebuildBody">Places every shape of a body anew.</param>
 /// <param name="addStatic">Puts a collider without a body in the world as static scenery.</param>
 /// <param name="removeCollider">Takes a collider's shape out of its body or the world.</param>
+/// <param name="park">Offered a collider switched off: true when it stays in the world, out of every contact.</param>
+/// <param name="unpark">A collider kept in the world is wanted again.</param>
 internal sealed class StructureQueue<TBody, TCollider>(Action<TBody> createBody, Action<TBody> removeBody,
-    Action<TBody> rebuildBody, Action<TCollider> addStatic, Action<TCollider> removeCollider)
+    Action<TBody> rebuildBody, Action<TCollider> addStatic, Action<TCollider> removeCollider,
+    Func<TCollider, bool>? park = null, Action<TCollider>? unpark = null)
     where TBody : Component, IPhysicsBody<TCollider>
     where TCollider : Component, IPhysicsCollider<TBody>
 {
     private readonly List<TBody> _dirtyBodies = new(16);
     private readonly List<TCollider> _dirtyColliders = new(64);
+    // Membership of the two lists, so queueing thousands of objects at a scene change stays linear.
+    private readonly HashSet<TBody> _queuedBodies = new();
+    private readonly HashSet<TCollider> _queuedColliders = new();
     private readonly List<TCollider> _childColliders = new(16);
     private bool _dirty;
 
     public void MarkDirty(TCollider c)
     {
-        if (!_dirtyColliders.Contains(c)) _dirtyColliders.Add(c);
+        if (_queuedColliders.Add(c)) _dirtyColliders.Add(c);
         _dirty = true;
     }
 
     public void MarkDirty(TBody rb)
     {
-        if (!_dirtyBodies.Contains(rb)) _dirtyBodies.Add(rb);
+        if (_queuedBodies.Add(rb)) _dirtyBodies.Add(rb);
         _dirty = true;
     }
 
@@ -54,6 +60,7 @@ internal sealed class StructureQueue<TBody, TCollider>(Action<TBody> createBody,
         }
         for (int i = 0; i < _dirtyColliders.Count; i++) ApplyCollider(_dirtyColliders[i]);
         _dirtyColliders.Clear();
+        _queuedColliders.Clear();
         for (int i = 0; i < _dirtyBodies.Count; i++)
         {
             var rb = _dirtyBodies[i];
@@ -61,6 +68,7 @@ internal sealed class StructureQueue<TBody, TCollider>(Action<TBody> createBody,
             rb.NeedsRebuild = false;
         }
         _dirtyBodies.Clear();
+        _queuedBodies.Clear();
     }
 
     private void CreateBody(TBody rb)
@@ -78,9 +86,18 @@ internal sealed class StructureQueue<TBody, TCollider>(Action<TBody> createBody,
     {
         bool want = Wanted(c);
         var target = want ? FindBody(c) : null;
-        if (c.InWorld && (!want || c.ShapeDirty || c.Attached != target)) removeCollider(c);
+        if (c.InWorld && (!want || c.ShapeDirty || c.Attached != target))
+        {
+            if (!want && !c.Destroyed && park != null && park(c)) return;
+            removeCollider(c);
+        }
         c.ShapeDirty = false;
-        if (!want || c.InWorld) return;
+        if (!want) return;
+        if (c.InWorld)
+        {
+            unpark?.Invoke(c);
+            return;
+        }
         if (target != null)
         {
             // The body places the shape when it rebuilds, below.

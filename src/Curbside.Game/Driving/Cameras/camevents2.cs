@@ -7,19 +7,12 @@ namespace Curbside.Game.Driving.Cameras;
 /// The camera button over five view cameras: presses show 1, 2, 3, 4 and wrap; position 4 is never switched
 /// off again once shown, and position 0 only hides at start.
 /// </summary>
-public class camevents2 : Behaviour
+public class camevents2 : CameraButton
 {
-    public GameObject?[] Cams = [];
-    public int Index;
-
-    protected override void Start()
+    public override void NextCam()
     {
-        Index = 0;
-        for (int i = 0; i < 3 && i < Cams.Length; i++) Cams[i]?.SetActive(false);
-    }
-
-    public void NextCam()
-    {
+        // Presses in one frame (the button, C and a gamepad's Select) wrap as presses a frame apart do.
+        if (Index >= 4) Index = 0;
         Index += 1;
         if (Index < Cams.Length) Cams[Index]?.SetActive(true);
         else Log.Warning($"Camera button '{Name}' has no camera {Index}.");

@@ -17,7 +17,7 @@ public static class CarModels
     private static readonly Color Chrome = Color.Rgb(200, 205, 212);
     private static readonly Color HeadLamp = Color.Rgb(255, 246, 210);
     private static readonly Color TailLamp = Color.Rgb(220, 30, 30);
-    private const float TyreWidth = 0.26f;
+    public const float TyreWidth = 0.26f;
 
     public static readonly IReadOnlyList<CarStyle> Styles =
     [
@@ -78,6 +78,9 @@ public static class CarModels
             HeadLights = heads, BrakeLights = brakes,
         };
     }
+
+    /// <summary>Distance between the middles of a car's left and right tyres.</summary>
+    public static float Track(CarStyle s) => 2f * WheelMount(s, 1).X;
 
     /// <summary>Where wheel <paramref name="i"/> (FL, FR, RL, RR) sits on the car at rest, relative to its origin.</summary>
     public static Vector3 WheelMount(CarStyle s, int i)

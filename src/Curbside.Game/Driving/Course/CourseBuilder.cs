@@ -2,7 +2,10 @@ using System.Numerics;
 using Curbside.Engine;
 using Curbside.Game.Content;
 using Curbside.Game.Driving.Cars;
+using Curbside.Game.Driving.Race;
 using Curbside.Game.Props;
+using Curbside.Game.Driving.Water;
+using Curbside.Game.Driving.Water.Surface;
 
 namespace Curbside.Game.Driving.Course;
 
@@ -29,13 +32,22 @@ public static class CourseBuilder
         foreach (var c in level.Coins) BuildCoin(root.Transform, c);
         foreach (var p in level.Platforms) BuildPlatform(root.Transform, p);
         for (int i = 0; i < level.Scenery.Count; i++) BuildScenery(root.Transform, level.Scenery[i], i);
+        CourseGuides.Build(level, root.Transform);
+        CourseProps.Build(level, root.Transform);
+        WaterCourse.Build(level, root.Transform);
 
         var start = new GameObject("StartPoint", root.Transform).Transform;
         start.LocalPosition = level.Start.Position;
         start.LocalRotation = Yaw(level.Start.Yaw);
 
-        var finish = BuildBay(root.Transform, "Finish", level.Finish, CourseMaterials.BayLine, Tags.Finish);
-        if (level.FinishReversed) MarkBackIn(finish.Transform, level.Finish);
+        var finish = level.HasFinish
+            ? BuildBay(root.Transform, "Finish", level.Finish, CourseMaterials.BayLine, level.Race != null ? Tags.LevelComplete : Tags.Finish)
+            : WaterCourse.NoFinish(root.Transform);
+        // The player's own bay (a race's rival has one too) carries the finish prop.
+        if (level.HasFinish) finish.Transform.Find("FinishZone")!.GameObject.AddComponent<CollisionWorks>();
+        if (level.HasFinish && level.FinishReversed) MarkBackIn(finish.Transform, level.Finish);
+        // A race's bays are "levelcomplete" zones: the rival's finish rule looks for that tag.
+        if (level.Race != null) RaceCourse.Build(level, root.Transform);
         GameObject? firstBay = null;
         if (level.FirstBay is { } first)
         {
@@ -62,6 +74,7 @@ public static class CourseBuilder
 
     private static void BuildGround(LevelData level, Transform root)
     {
+        if (level.Water.Sea) { WaterGround.BuildSea(level, root); return; }
         var g = level.Ground;
         // The grass and the pavement ring the lot instead of lying under it: each ground pixel is painted once.
         var paved = g + new Vector2(2 * PavementWidth);
@@ -151,7 +164,7 @@ public static class CourseBuilder
 
     private const float JunctionReach = 0.5f;
 
-    private static GameObject Block(Transform root, string name, LevelBox b, Material material, string tag)
+    internal static GameObject Block(Transform root, string name, LevelBox b, Material material, string tag)
     {
         var go = Primitive.Create(root, name, PrimitiveMesh.Cube, material, new Vector3(b.X, b.Height / 2, b.Z), new Vector3(b.Width, b.Height, b.Depth));
         go.Transform.LocalRotation = Yaw(b.Yaw);
@@ -208,7 +221,7 @@ public static class CourseBuilder
         disc.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(90, 0, 0));
         Primitive.Create(disc.Transform, "Face", PrimitiveMesh.Cylinder, CourseMaterials.CoinFace, Vector3.Zero, new Vector3(0.72f, 1.15f, 0.72f));
         Primitive.Create(coin.Transform, "Shadow", PrimitiveMesh.Cylinder, CourseMaterials.Shadow, new Vector3(0, -0.97f, 0), new Vector3(0.8f, 0.01f, 0.8f));
-        coin.AddComponent<CoinSpin>();
+        coin.AddComponent<RotateCoin>();
     }
 
     /// <summary>
@@ -223,6 +236,8 @@ public static class CourseBuilder
         var mid = (start + end) / 2;
         var water = Primitive.Create(root, "Water", PrimitiveMesh.Plane, CourseMaterials.Water, mid with { Y = 0.02f }, new Vector3(7f, 1, p.Length + 2f));
         water.Transform.LocalRotation = Yaw(p.Yaw);
+        // The water drifts past under the raft.
+        water.AddComponent<MovingTextures_2>().speed = 0.05f;
         Block(root, "Dock", new LevelBox(start.X - dir.X * 2.5f, start.Z - dir.Y * 2.5f, 6f, 3f, 0.06f, p.Yaw), CourseMaterials.Dock, "Untagged");
         Block(root, "Dock", new LevelBox(end.X + dir.X * 3.5f, end.Z + dir.Y * 3.5f, 6f, 3f, 0.06f, p.Yaw), CourseMaterials.Dock, "Untagged");
 
@@ -279,7 +294,7 @@ public static class CourseBuilder
     }
 
     /// <summary>A painted bay with a trigger at its far end; the bay's yaw is the heading of a car driving in.</summary>
-    private static GameObject BuildBay(Transform root, string name, LevelBox bay, Material line, string tag)
+    internal static GameObject BuildBay(Transform root, string name, LevelBox bay, Material line, string tag)
     {
         var go = new GameObject(name, root);
         go.Transform.LocalPosition = new Vector3(bay.X, 0, bay.Z);
@@ -289,7 +304,7 @@ public static class CourseBuilder
         Primitive.Create(go.Transform, "LineLeft", PrimitiveMesh.Cube, line, new Vector3(-bay.Width / 2, 0.02f, 0), new Vector3(t, 0.02f, bay.Depth));
         Primitive.Create(go.Transform, "LineRight", PrimitiveMesh.Cube, line, new Vector3(bay.Width / 2, 0.02f, 0), new Vector3(t, 0.02f, bay.Depth));
         Primitive.Create(go.Transform, "LineEnd", PrimitiveMesh.Cube, line, new Vector3(0, 0.02f, -bay.Depth / 2), new Vector3(bay.Width + t, 0.02f, t));
-        if (tag == Tags.Finish) Highlight(go.Transform, bay);
+        if (tag is Tags.Finish or Tags.LevelComplete) Highlight(go.Transform, bay);
         var zone = new GameObject(name + "Zone", go.Transform) { Tag = tag };
         zone.Transform.LocalPosition = new Vector3(0, 1f, -bay.Depth / 2 + FinishTriggerDepth / 2);
         var trigger = zone.AddComponent<BoxCollider>();
@@ -323,8 +338,10 @@ public static class CourseBuilder
     private static void Highlight(Transform bay, LevelBox b)
     {
         const float glow = 0.7f;
-        Primitive.Create(bay, "Wash", PrimitiveMesh.Plane, CourseMaterials.FinishFloor, new Vector3(0, 0.025f, 0), new Vector3(b.Width - 0.2f, 1, b.Depth - 0.2f));
-        Primitive.Create(bay, "Checks", PrimitiveMesh.Plane, CourseMaterials.FinishChecks, new Vector3(0, 0.03f, -b.Depth / 2 + 0.35f), new Vector3(b.Width - 0.3f, 1, 0.5f));
+        LitFloor(bay, b, glow);
+        var checks = Primitive.Create(bay, "Checks", PrimitiveMesh.Plane, CourseMaterials.FinishChecks, new Vector3(0, 0.03f, -b.Depth / 2 + 0.35f), new Vector3(b.Width - 0.3f, 1, 0.5f));
+        // The chequered flag keeps its true black and white whatever tints the lot.
+        checks.AddComponent<levelplanewhite>().material = CourseMaterials.FinishChecks;
         GlowWall(bay, new Vector3(-b.Width / 2, glow / 2, 0), 90, b.Depth, glow);
         GlowWall(bay, new Vector3(b.Width / 2, glow / 2, 0), 90, b.Depth, glow);
         GlowWall(bay, new Vector3(0, glow / 2, -b.Depth / 2), 0, b.Width, glow);
@@ -336,7 +353,47 @@ public static class CourseBuilder
             var arrow = Primitive.Create(marker.Transform, "Arrow", PrimitiveMesh.Plane, CourseMaterials.FinishMarker, Vector3.Zero, new Vector3(1.8f, 1, 2.3f));
             arrow.Transform.LocalRotation = Yaw(face * 180) * MathUtil.FromEulerDegrees(new Vector3(-90, 0, 0));
         }
-        marker.AddComponent<CoinSpin>().DegreesPerSecond = 90f;
+        marker.AddComponent<Rotate1>();
+    }
+
+    /// <summary>
+    /// The bay's green wash and a glowing band at its far end, brightened while the car stands in the bay; two
+    /// sparkle fountains at its mouth run from the start.
+    /// </summary>
+    private static void LitFloor(Transform bay, LevelBox b, float glow)
+    {
+        var wash = Primitive.Create(bay, "Wash", PrimitiveMesh.Plane, CourseMaterials.FinishFloor, new Vector3(0, 0.025f, 0), new Vector3(b.Width - 0.2f, 1, b.Depth - 0.2f));
+        // Under the wash's own scale the band's axes stay square: it spans the bay's width and stands glow high.
+        var band = Primitive.Create(wash.Transform, "FarGlow", PrimitiveMesh.Plane, CourseMaterials.FinishGlow, new Vector3(0, glow / 2, -0.5f), new Vector3(1, 1, glow));
+        band.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(90, 0, 0));
+        var volume = wash.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(1, 2, 1);
+        volume.Center = new Vector3(0, 1, 0);
+        var dim = wash.AddComponent<MakeMeshDim>();
+        (dim.darkMat, dim.lightMat) = (CourseMaterials.FinishFloor, CourseMaterials.FinishFloorLit);
+        (dim.wallDarkMat, dim.wallLightMat) = (CourseMaterials.FinishGlow, CourseMaterials.FinishGlowLit);
+
+        var sparkles = bay.GameObject.AddComponent<Parkingbarr>();
+        sparkles.Partical1 = Sparkle(bay, new Vector3(-b.Width / 2, 0.1f, b.Depth / 2));
+        sparkles.Partical2 = Sparkle(bay, new Vector3(b.Width / 2, 0.1f, b.Depth / 2));
+    }
+
+    private static GameObject Sparkle(Transform bay, Vector3 at)
+    {
+        var go = new GameObject("Sparkle", bay);
+        go.Transform.LocalPosition = at;
+        var fx = go.AddComponent<ParticleEffect>();
+        fx.Color = Color.Rgb(160, 255, 190);
+        fx.Count = 14;
+        fx.Speed = 1.6f;
+        fx.Lifetime = 1.1f;
+        fx.Gravity = 1.5f;
+        fx.Size = 0.07f;
+        fx.PlayOnEnable = true;
+        fx.Loop = true;
+        go.SetActive(false);
+        return go;
     }
 
     /// <summary>An upright see-through panel, drawn from both sides.</summary>

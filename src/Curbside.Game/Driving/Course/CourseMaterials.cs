@@ -32,6 +32,9 @@ internal static class CourseMaterials
     public static readonly Material Bay = new(Color.White, TextureNames.ParkingBay);
     public static readonly Material FinishFloor = new(Color.Rgb(60, 210, 110, 90)) { Unlit = true };
     public static readonly Material FinishGlow = new(Color.Rgb(90, 240, 140, 55)) { Unlit = true };
+    // The same two looks with the car standing in the bay.
+    public static readonly Material FinishFloorLit = new(Color.Rgb(110, 255, 150, 150)) { Unlit = true };
+    public static readonly Material FinishGlowLit = new(Color.Rgb(150, 255, 190, 120)) { Unlit = true };
     public static readonly Material FinishChecks = new(Color.White, TextureNames.Checker) { TextureScale = new Vector2(2, 0.25f) };
     public static readonly Material FinishMarker = new(Color.Rgb(70, 235, 130), TextureNames.Arrow) { Unlit = true };
     public static readonly Material RefusedFloor = new(Color.Rgb(235, 64, 52, 120)) { Unlit = true };

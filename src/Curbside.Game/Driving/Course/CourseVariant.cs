@@ -23,7 +23,11 @@ public sealed class CourseVariant : Behaviour
     protected override void Awake()
     {
         var level = LevelLibrary.Load(LevelName);
-        if (level == null) return;
+        if (level == null)
+        {
+            RefusedLevel.Show(LevelName);
+            return;
+        }
         Built = CourseBuilder.Build(level, Transform);
         Active = Built;
         if (Placement != null) Placement.playerPosition = Built.StartPoint;

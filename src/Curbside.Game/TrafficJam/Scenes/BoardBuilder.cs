@@ -176,8 +176,8 @@ internal static class BoardBuilder
     {
         var mark = root.GameObject.AddComponent<CarMark>();
         mark.Board = puzzle;
-        mark.Frame = Sprites.Add(root, name, SpriteShape.Rounded, color, System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, 3);
-        mark.Frame.GameObject.SetActive(false);
+        mark.Outline = Sprites.Add(root, name, SpriteShape.Rounded, color, System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, 3);
+        mark.Outline.GameObject.SetActive(false);
         return mark;
     }
 

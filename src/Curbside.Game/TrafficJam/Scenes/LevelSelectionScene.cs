@@ -1,6 +1,6 @@
 using System.Globalization;
 using Curbside.Engine;
-using Curbside.Game.Scenes;
+using Curbside.Game.Shell;
 using Curbside.Game.Ui;
 
 namespace Curbside.Game.TrafficJam;
@@ -58,7 +58,7 @@ internal static class LevelSelectionScene
         PuzzleUi.Shape(t, "ArtExit", Palette.Good, 6).Top(-60, 716, 86, 14);
 
         PuzzleUi.Button(t, "PlayButton", "PLAY", selection.ShowLevels, Palette.Good, 52).Top(0, 820, 380, 116);
-        PuzzleUi.Button(t, "PracticeButton", "PRACTICE LOT", static () => SceneManager.LoadScene(PuzzleScenes.Sample), Palette.Accent, 32)
+        PuzzleUi.Button(t, "PracticeButton", "PRACTICE LOT", static () => SceneManager.LoadScene(SceneIds.PuzzlePracticeName), Palette.Accent, 32)
             .Top(0, 950, 380, 80);
         selection.SoundOnFace = PuzzleUi.Button(t, "SoundOnButton", "Sound On", selection.SoundOn, Palette.PanelLight, 28)
             .Top(-100, 1060, 180, 70).GetComponent<UiImage>();

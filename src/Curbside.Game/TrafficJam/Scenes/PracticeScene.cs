@@ -1,6 +1,5 @@
 using Curbside.Engine;
 using Curbside.Game.Shell;
-using Curbside.Game.Scenes;
 using Curbside.Game.Ui;
 
 namespace Curbside.Game.TrafficJam;
@@ -26,7 +25,7 @@ internal static class PracticeScene
             screen.Tools.Boards = [lot];
         }
 
-        static void Levels() => SceneManager.LoadScene(PuzzleScenes.LevelSelection);
+        static void Levels() => SceneManager.LoadScene(SceneIds.PuzzleSelectionName);
         PuzzleUi.Button(screen.TopBar, "HomeButton", "Levels", Levels, Palette.PanelLight, 28).Top(-270, 58, 140, 64);
         PuzzleUi.Button(screen.BottomBar, "RestartButton", "Restart", restart.Restart, Palette.Accent, 32).Bottom(0, 70, 280, 84);
         PuzzleUi.Button(screen.WinButtons, "WinRestartButton", "Play Again", restart.Restart, Palette.Good, 40).Place(0.5f, 0, 0, 300, 440, 100);

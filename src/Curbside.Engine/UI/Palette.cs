@@ -1,8 +1,6 @@
-using Curbside.Engine;
+namespace Curbside.Engine;
 
-namespace Curbside.Game.Ui;
-
-/// <summary>The game's one colour scheme.</summary>
+/// <summary>The one colour scheme of every screen: the game's own and the cards the service layers put up.</summary>
 public static class Palette
 {
     public static readonly Color Backdrop = Color.Rgb(18, 24, 38, 235);
@@ -26,4 +24,9 @@ public static class Palette
     public static readonly Color Puzzle = Color.Rgb(140, 90, 210);
     public static readonly Color Neutral = Color.Rgb(80, 96, 130);
     public static readonly Color Glow = Color.Rgb(255, 220, 90);
+    /// <summary>Behind a full-screen card: nearly opaque, so the game under it does not compete.</summary>
+    public static readonly Color Curtain = Color.Rgb(6, 8, 14, 250);
+    public static readonly Color Frame = Color.Rgb(24, 30, 46);
+    /// <summary>The dark face of a picture area inside a card.</summary>
+    public static readonly Color Screen = Color.Rgb(12, 14, 22);
 }

@@ -1,0 +1,23 @@
+using Curbside.Game.Shell;
+
+namespace Curbside.Game.Driving.Water.Checkpoints;
+
+/// <summary>The timed run of the tow-chain levels (stored level "Waterlevel_TC").</summary>
+public sealed class GameHandlerr_TC : TimedRun
+{
+    public static int ChkpointCounter;
+
+    private static readonly float[] Seconds = [150, 150, 180, 190, 240, 280, 300, 280, 300, 240];
+    private static readonly int[] Gates = [4, 5, 6, 7, 7, 8, 6, 6, 6, 6];
+
+    [Curbside.Engine.ResetOnAppStart]
+    private static void ResetStatics() => ChkpointCounter = 0;
+
+    protected override IntPref LevelKey => SavedKeys.WaterlevelTC;
+    protected override int Counter { get => ChkpointCounter; set => ChkpointCounter = value; }
+    protected override (float, int)? Row(int level) => Table(level);
+
+    /// <summary>Time and checkpoints of a tow-chain level, or null outside 1..10.</summary>
+    public static (float Seconds, int Checkpoints)? Table(int level) =>
+        level is >= 1 and <= 10 ? (Seconds[level - 1], Gates[level - 1]) : null;
+}
