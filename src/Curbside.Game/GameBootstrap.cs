@@ -16,7 +16,7 @@ public static class GameBootstrap
     public const int DefaultSeed = 12345;
 
     public static GameEngine CreateEngine(IPrefsStore prefs, IPlatform platform, GameSettings? settings = null, int seed = DefaultSeed,
-        Func<DateTime>? utcClock = null)
+        Func<DateTime>? utcClock = null, PlayerSettings? player = null)
     {
         // A new engine is a fresh app start: statics that outlive scenes go back to their start values.
         ResetOnAppStartAttribute.ResetAll(typeof(GameBootstrap).Assembly);
@@ -29,6 +29,7 @@ public static class GameBootstrap
             Prefs = prefs,
             Platform = platform,
             Settings = settings,
+            PlayerSettings = player ?? new PlayerSettings(),
             Seed = seed,
             UtcClock = utcClock ?? EngineServices.SystemUtcClock,
         });

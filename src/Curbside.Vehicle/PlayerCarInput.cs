@@ -3,8 +3,8 @@ using Curbside.Engine;
 namespace Curbside.Vehicle;
 
 /// <summary>
-/// Feeds a car controller from the player: keyboard (arrows or WASD, space for the handbrake) and a gamepad
-/// always, plus the on-screen controls of the chosen steering scheme.
+/// Feeds a car controller from the player: the keys and pad controls of the player's bindings always (arrows or
+/// WASD, Space for the handbrake, triggers and stick by default), plus the on-screen controls of the chosen scheme.
 /// </summary>
 public sealed class PlayerCarInput : Behaviour
 {
@@ -25,34 +25,29 @@ public sealed class PlayerCarInput : Behaviour
         if (Car == null) return;
         float dt = Time.UnscaledDeltaTime;
 
-        float keyThrottle = Input.GetKey(Key.Up) || Input.GetKey(Key.W) ? 1 : 0;
-        float keyBrake = Input.GetKey(Key.Down) || Input.GetKey(Key.S) ? 1 : 0;
-        float keyTarget = (Input.GetKey(Key.Right) || Input.GetKey(Key.D) ? 1 : 0) - (Input.GetKey(Key.Left) || Input.GetKey(Key.A) ? 1 : 0);
-        float rate = keyTarget == 0 || MathF.Sign(keyTarget) != MathF.Sign(_keySteer) ? KeyReturnRate : KeySteerRate;
+        float sensitivity = App.PlayerSettings.SteeringSensitivity;
+        float keyTarget = (Controls.KeyHeld(InputAction.SteerRight) ? 1 : 0) - (Controls.KeyHeld(InputAction.SteerLeft) ? 1 : 0);
+        float rate = keyTarget == 0 || MathF.Sign(keyTarget) != MathF.Sign(_keySteer) ? KeyReturnRate : KeySteerRate * sensitivity;
         _keySteer = MathUtil.MoveTowards(_keySteer, keyTarget, rate * dt);
 
-        float throttle = keyThrottle, brake = keyBrake, steer = _keySteer;
-        bool handbrake = Input.GetKey(Key.Space) || OnScreenInput.Handbrake;
-        if (Input.GamepadConnected)
-        {
-            throttle = MathF.Max(throttle, Input.GetAxis(GamepadAxis.RightTrigger));
-            brake = MathF.Max(brake, Input.GetAxis(GamepadAxis.LeftTrigger));
-            steer += Dead(Input.GetAxis(GamepadAxis.LeftX));
-            handbrake |= Input.GetButton(GamepadButton.South);
-        }
+        // Keys and the pad come through the player's bindings: a trigger gives a share, a key all of it.
+        float throttle = Controls.Value(InputAction.Throttle), brake = Controls.Value(InputAction.Brake);
+        float stick = Dead(Controls.PadValue(InputAction.SteerRight) - Controls.PadValue(InputAction.SteerLeft));
+        float steer = _keySteer + stick * sensitivity;
+        bool handbrake = Controls.Held(InputAction.Handbrake) || OnScreenInput.Handbrake;
         if (OnScreenInput.Gas) throttle = 1;
         if (OnScreenInput.Brake) brake = 1;
-        steer += SchemeSteer();
+        steer += SchemeSteer(sensitivity);
         Car.Input = DriverInput.Clamped(throttle, brake, steer, handbrake);
     }
 
-    private float SchemeSteer()
+    private float SchemeSteer(float sensitivity)
     {
         if (VehicleSettings.SteerByWheel) return OnScreenInput.Wheel;
         if (VehicleSettings.SteerByTilt && !Input.GamepadConnected)
         {
             float half = Input.ScreenWidth * 0.5f;
-            float x = (Input.MousePosition.X - half) / (half * TiltRange);
+            float x = (Input.MousePosition.X - half) / (half * TiltRange) * sensitivity;
             return Dead(Math.Clamp(x, -1f, 1f));
         }
         return (OnScreenInput.Right ? 1 : 0) - (OnScreenInput.Left ? 1 : 0);

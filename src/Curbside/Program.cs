@@ -56,7 +56,8 @@ public static class Program
     /// <summary>Creates the engine and opens what the command line asks for; null (with a message) when it cannot.</summary>
     internal static GameEngine? StartGame(HostOptions options, HostServices services, int width, int height)
     {
-        var engine = GameBootstrap.CreateEngine(services.Prefs, services.Platform, services.Settings, options.Seed ?? GameBootstrap.DefaultSeed);
+        var engine = GameBootstrap.CreateEngine(services.Prefs, services.Platform, services.Settings, options.Seed ?? GameBootstrap.DefaultSeed,
+            player: services.Player);
         services.AttachAnalytics();
         engine.Input.SetScreenSize(width, height);
         if (GameBootstrap.Start(engine, options.Launch)) return engine;

@@ -50,4 +50,28 @@ public class CommandLineTests
         foreach (string option in new[] { "--data-dir", "--scene", "--autoplay", "--quit-after", "--screenshot", "--offline", "--no-ads", "--window", "--fullscreen", "--headless" })
             Assert.Contains(option, result.Stdout);
     }
+
+    [Fact]
+    public void Help_GivesEveryOptionOneLine_AndTheReadmeTableListsTheSameOptionsInOrder()
+    {
+        var usage = Curbside.CommandLine.CommandLineParser.Usage.Split('\n');
+        var helpOptions = usage.Where(l => l.StartsWith("  --", StringComparison.Ordinal)).Select(l => l.Trim().Split(' ')[0]).ToList();
+        // Every line after the first of an option's entry would start with blanks and no option.
+        Assert.DoesNotContain(usage, l => l.StartsWith("                ", StringComparison.Ordinal));
+
+        string readme = File.ReadAllText(Path.Combine(RepoRoot(), "README.md"));
+        var tableOptions = readme.Split('\n').Where(l => l.StartsWith("| `--", StringComparison.Ordinal))
+            .Select(l => l[3..].Split('`')[0].Split(' ')[0]).ToList();
+
+        Assert.Equal(helpOptions, tableOptions);
+        foreach (var option in new[] { "--data-dir", "--scene", "--play", "--car", "--autoplay", "--quit-after", "--screenshot", "--offline", "--no-ads", "--window", "--fullscreen", "--headless", "--help" })
+            Assert.Contains(option, helpOptions);
+    }
+
+    private static string RepoRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Curbside.slnx"))) dir = dir.Parent;
+        return dir?.FullName ?? throw new DirectoryNotFoundException("No Curbside.slnx above the test assembly.");
+    }
 }

@@ -61,26 +61,26 @@ public class WindowedRunTests(DisplayServer display)
     }
 
     [DisplayFact]
-    public void BoardShowcase_TurnsTheWindowPortrait_AndDrawsItsSprites()
+    public void BoardShowcase_IsDrawn916InTheMiddle_OfTheUnchangedWindow_WithItsSprites()
     {
         using var shot = new TempShot("board");
         var result = GameProcess.Run(["--scene", "ShowcaseBoard", "--quit-after", "2", "--screenshot", shot.Path], Env);
         Assert.True(result.ExitCode == 0, result.ToString());
         var png = Png.Read(shot.Path);
-        Assert.True(png.Height > png.Width, $"The window stayed {png.Width}x{png.Height}.");
-        Assert.InRange(png.Width / (double)png.Height, 9 / 16.0 - 0.02, 9 / 16.0 + 0.02);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        var (left, _, width, _) = ScreenCheck.Area(png, ScreenLayout.Portrait);
         // The sprites' own colours: the red player car, the orange truck and the blue car.
         (int R, int G, int B)[] sprites = [(225, 70, 60), (255, 176, 32), (70, 130, 230)];
         foreach (var (r, g, b) in sprites)
         {
             int count = 0;
             for (int y = 0; y < png.Height; y++)
-                for (int x = 0; x < png.Width; x++)
+                for (int x = left; x < left + width; x++)
                 {
                     var p = png[x, y];
                     if (Math.Abs(p.R - r) < 8 && Math.Abs(p.G - g) < 8 && Math.Abs(p.B - b) < 8) count++;
                 }
-            Assert.True(count > 1000, $"The sprite of colour ({r}, {g}, {b}) covers only {count} pixels.");
+            Assert.True(count > 500, $"The sprite of colour ({r}, {g}, {b}) covers only {count} pixels.");
         }
     }
 

@@ -12,4 +12,7 @@ public sealed class AudioListenerState
     }
 
     public bool Paused { get; set; }
+
+    /// <summary>Set by the host while its window is not in front, to play everything quieter.</summary>
+    public bool InBackground { get; set; }
 }

@@ -16,6 +16,7 @@ public sealed class InputState
     private readonly bool[] _pads = new bool[(int)GamepadButton.Count];
     private readonly bool[] _prevPads = new bool[(int)GamepadButton.Count];
     private readonly float[] _axes = new float[(int)GamepadAxis.Count];
+    private readonly float[] _prevAxes = new float[(int)GamepadAxis.Count];
     private readonly bool[] _down = new bool[MaxPointers];
     private readonly bool[] _prevDown = new bool[MaxPointers];
     private readonly Vector2[] _pos = new Vector2[MaxPointers];
@@ -32,6 +33,8 @@ public sealed class InputState
     public Vector2 MousePosition => _pos[0];
     public float MouseWheel { get; private set; }
     public bool GamepadConnected { get; private set; }
+    /// <summary>What the player touched last; a fresh start counts as the pointer, so on-screen controls show until a key is used.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
     private float _pendingWheel;
 
     // ---- written by the host or a test, before the frame ----
@@ -69,6 +72,42 @@ public sealed class InputState
     public bool PointerDown(int index = 0) => _down[index];
     public bool PointerPressed(int index = 0) => _down[index] && !_prevDown[index];
     public bool PointerReleased(int index = 0) => !_down[index] && _prevDown[index];
+    /// <summary>How far a pad control is pressed, 0..1; a stick direction reads its half of the axis.</summary>
+    public float PadValue(PadControl control) => PadValue(control, _pads, _axes);
+    public bool PadDown(PadControl control) => PadValue(control) >= PressPoint;
+    public bool PadPressed(PadControl control) => PadDown(control) && PadValue(control, _prevPads, _prevAxes) < PressPoint;
+
+    /// <summary>A trigger or stick counts as pressed past halfway.</summary>
+    public const float PressPoint = 0.5f;
+
+    private static float PadValue(PadControl control, bool[] pads, float[] axes) => control switch
+    {
+        PadControl.None or PadControl.Count => 0f,
+        <= PadControl.DpadRight => pads[(int)control - 1] ? 1f : 0f,
+        PadControl.LeftTrigger => axes[(int)GamepadAxis.LeftTrigger],
+        PadControl.RightTrigger => axes[(int)GamepadAxis.RightTrigger],
+        PadControl.LeftStickLeft => Math.Max(0f, -axes[(int)GamepadAxis.LeftX]),
+        PadControl.LeftStickRight => Math.Max(0f, axes[(int)GamepadAxis.LeftX]),
+        PadControl.LeftStickUp => Math.Max(0f, -axes[(int)GamepadAxis.LeftY]),
+        _ => Math.Max(0f, axes[(int)GamepadAxis.LeftY]),
+    };
+
+    /// <summary>The first pad control pressed this frame, for rebinding; None when there is none.</summary>
+    public PadControl FirstPadPressed()
+    {
+        for (var c = PadControl.South; c < PadControl.Count; c++)
+            if (PadPressed(c)) return c;
+        return PadControl.None;
+    }
+
+    /// <summary>The first key pressed this frame, for rebinding; None when there is none.</summary>
+    public Key FirstKeyPressed()
+    {
+        for (var k = Key.A; k < Key.Count; k++)
+            if (GetKeyDown(k)) return k;
+        return Key.None;
+    }
+
     public ReadOnlySpan<char> TypedChars => _typed.AsSpan(0, _typedCount);
 
     internal void BeginFrame()
@@ -87,6 +126,17 @@ public sealed class InputState
         _typedCount = _pendingTyped;
         Array.Copy(_pendingChars, _typed, _pendingTyped);
         _pendingTyped = 0;
+        TrackDevice();
+    }
+
+    private void TrackDevice()
+    {
+        for (int i = 1; i < _keys.Length; i++)
+            if (_keys[i] && !_prevKeys[i]) { LastDevice = InputDevice.Keyboard; return; }
+        if (GamepadConnected)
+            for (var c = PadControl.South; c < PadControl.Count; c++)
+                if (PadPressed(c)) { LastDevice = InputDevice.Gamepad; return; }
+        if (_down[0] && !_prevDown[0]) LastDevice = InputDevice.Pointer;
     }
 
     /// <summary>Called after the frame so the next frame sees what changed.</summary>
@@ -94,6 +144,7 @@ public sealed class InputState
     {
         Array.Copy(_keys, _prevKeys, _keys.Length);
         Array.Copy(_pads, _prevPads, _pads.Length);
+        Array.Copy(_axes, _prevAxes, _axes.Length);
         Array.Copy(_down, _prevDown, _down.Length);
         Array.Copy(_pos, _prevPos, _pos.Length);
     }

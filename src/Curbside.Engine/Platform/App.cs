@@ -11,6 +11,7 @@ public static class App
     public static void Quit() { GameEngine.Current!.QuitRequested = true; Platform.Quit(); }
     public static DateTime UtcNow => GameEngine.Current!.Services.UtcClock();
     public static GameSettings Settings => GameEngine.Current!.Services.Settings;
+    public static PlayerSettings PlayerSettings => GameEngine.Current!.Services.PlayerSettings;
 
     public static ScreenOrientation Orientation
     {

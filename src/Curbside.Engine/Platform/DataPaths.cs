@@ -9,6 +9,7 @@ public sealed record DataPaths(string DataDir, string ConfigDir, string StateDir
     public const string AppFolder = "curbside";
 
     public string SettingsFile => Path.Combine(ConfigDir, SettingsLoader.FileName);
+    public string PlayerSettingsFile => Path.Combine(ConfigDir, Engine.PlayerSettingsFile.FileName);
     public string LogFile => Path.Combine(StateDir, FileLogSink.FileName);
 
     /// <param name="dataDirOverride">The folder given with --data-dir, used as it is instead of the data folder.</param>

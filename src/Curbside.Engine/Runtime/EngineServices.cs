@@ -7,6 +7,8 @@ public sealed class EngineServices
     public required IPrefsStore Prefs { get; init; }
     public required IPlatform Platform { get; init; }
     public GameSettings Settings { get; init; } = GameSettings.Defaults;
+    /// <summary>The player's own settings, read live by the engine and the game.</summary>
+    public PlayerSettings PlayerSettings { get; init; } = new();
     public int Seed { get; init; } = 12345;
     /// <summary>The machine's UTC wall clock, the default of <see cref="UtcClock"/>.</summary>
     public static readonly Func<DateTime> SystemUtcClock = static () => DateTime.UtcNow;

@@ -10,13 +10,17 @@ public sealed class Canvas : Component
     public float ReferenceHeight { get; set; } = 720;
     /// <summary>Higher orders draw on top and take the pointer first.</summary>
     public int SortOrder { get; set; }
+    /// <summary>The smallest font size of the canvas's texts, in canvas units; the scale keeps it readable.</summary>
+    public float SmallestText { get; set; } = 18;
 
     public float Scale
     {
         get
         {
-            var input = GameObject.Engine.Input;
-            return Math.Min(input.ScreenWidth / ReferenceWidth, input.ScreenHeight / ReferenceHeight);
+            var engine = GameObject.Engine;
+            var input = engine.Input;
+            return UiScaling.Scale(input.ScreenWidth, input.ScreenHeight, ReferenceWidth, ReferenceHeight,
+                engine.Services.PlayerSettings.UiScalePercent, SmallestText);
         }
     }
 

@@ -8,6 +8,8 @@ public sealed class UiButton : Component
     public bool Pressed { get; internal set; }
     /// <summary>Plays the shared click sound when pressed.</summary>
     public bool ClickSound { get; set; } = true;
+    /// <summary>False leaves the button to the pointer: keyboard focus passes it by.</summary>
+    public bool KeyboardReachable { get; set; } = true;
 
     public event Action? Clicked;
 

@@ -19,7 +19,7 @@ public static class PromoBanner
         var app = Find(number);
         AppIcon.Build(button.Transform, "Icon", app, 72, new Vector2(0f, 0.5f), new Vector2(12, 0));
         Widgets.Label(button.Transform, "Name", app.Name, 24, TextAlign.Left).Place(0f, 0f, 98, 10, Width - 160, 32);
-        var line = Widgets.Label(button.Transform, "Line", app.Line, 16, TextAlign.Left, Palette.TextDim).Place(0f, 0f, 98, 42, Width - 160, 44);
+        var line = Widgets.Label(button.Transform, "Line", app.Line, 18, TextAlign.Left, Palette.TextDim).Place(0f, 0f, 98, 42, Width - 160, 44);
         line.Wrap = true;
         Widgets.Badge(button.Transform, "Get", "GET", Palette.Good).Place(1f, 0.5f, -12, 0, 50, 30);
         return button;

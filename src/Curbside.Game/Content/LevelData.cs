@@ -20,6 +20,7 @@ public sealed class LevelData
     public List<LevelPose> ParkedCars { get; } = new();
     public List<Vector2> Coins { get; } = new();
     public List<LevelPlatform> Platforms { get; } = new();
+    public List<LevelBridge> Bridges { get; } = new();
     public List<LevelRoad> Roads { get; } = new();
     public List<LevelScenery> Scenery { get; } = new();
     public List<LevelWaypoint> Waypoints { get; } = new();
@@ -39,8 +40,18 @@ public readonly record struct LevelPose(float X, float Z, float Yaw)
 /// <summary>A box standing on the ground: centre, width (X), depth (Z), height and yaw.</summary>
 public readonly record struct LevelBox(float X, float Z, float Width, float Depth, float Height, float Yaw);
 
-/// <summary>A platform that carries the car from its start marker <see cref="Length"/> metres along <see cref="Yaw"/>.</summary>
-public readonly record struct LevelPlatform(float X, float Z, float Length, float Yaw);
+/// <summary>
+/// A platform that carries the car from its start marker <see cref="Length"/> metres along <see cref="Yaw"/>;
+/// <see cref="Across"/>: the car boards it side-on, facing a quarter turn left of the travel, and rides sideways.
+/// </summary>
+public readonly record struct LevelPlatform(float X, float Z, float Length, float Yaw, bool Across = false)
+{
+    /// <summary>The heading of a car on board: the travel itself, or a quarter turn left of it when carried sideways.</summary>
+    public float BoardingYaw => Across ? Yaw + 90 : Yaw;
+}
+
+/// <summary>A narrow deck over water from one end to the other, <see cref="Height"/> above the lot (ramps lead up to a raised one).</summary>
+public readonly record struct LevelBridge(Vector2 From, Vector2 To, float Width, float Height);
 
 public readonly record struct LevelRoad(Vector2 From, Vector2 To, float Width);
 

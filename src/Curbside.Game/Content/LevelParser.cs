@@ -8,7 +8,8 @@ namespace Curbside.Game.Content;
 /// <code>
 /// start X Z yaw A          ground W D              road X1 Z1 X2 Z2 W
 /// wall X Z W D [H] [yaw A] barrier X Z W D [yaw A]  cone X Z       car X Z yaw A
-/// coin X Z                 finish X Z W D yaw A [reverse]   park X Z W D yaw A   platform X Z LENGTH yaw A
+/// coin X Z                 finish X Z W D yaw A [reverse]   park X Z W D yaw A   platform X Z LENGTH yaw A [across]
+/// bridge X1 Z1 X2 Z2 W [H]
 /// tree X Z                 lamp X Z                building X Z W D H [yaw A]
 /// waypoint X Z [slow] [reverse]                    title TEXT...
 /// liftgate X Z W yaw A     hurdle X Z W yaw A      mines X Z W D [yaw A]   signwall X Z W D [H] [yaw A]   spinner X Z
@@ -19,6 +20,8 @@ namespace Curbside.Game.Content;
 public static partial class LevelParser
 {
     private const float MaxExtent = 500f;
+    private const float MaxBridgeHeight = 2f;
+    private const float MinBridgeLength = 2f;
 
     public static LevelData Parse(string file, string text)
     {
@@ -90,8 +93,12 @@ public static partial class LevelParser
                     var at = reader.Point(1);
                     float length = reader.Size(3);
                     float yaw = reader.Yaw(4);
-                    reader.End(6);
-                    level.Platforms.Add(new LevelPlatform(at.X, at.Y, length, yaw));
+                    bool sideOn = reader.Flag(6, "across");
+                    reader.End(sideOn ? 7 : 6);
+                    level.Platforms.Add(new LevelPlatform(at.X, at.Y, length, yaw, sideOn));
+                    break;
+                case "bridge":
+                    level.Bridges.Add(reader.Bridge(1));
                     break;
                 case "road":
                     var from = reader.Point(1);
@@ -204,6 +211,26 @@ public static partial class LevelParser
             return Number(i + 1);
         }
 
+        /// <summary>True when the word at <paramref name="i"/> is <paramref name="word"/>.</summary>
+        public bool Flag(int i, string word) => i < words.Length && words[i] == word;
+
+        /// <summary>"X1 Z1 X2 Z2 W [H]": the deck's two ends, its width and its height (0 when left out).</summary>
+        public LevelBridge Bridge(int i)
+        {
+            var from = Point(i);
+            var to = Point(i + 2);
+            float width = Size(i + 4);
+            float height = 0;
+            if (i + 5 < words.Length)
+            {
+                height = Number(i + 5);
+                if (height < 0 || height > MaxBridgeHeight) Fail($"a bridge stands 0 to {MaxBridgeHeight} m high, not {words[i + 5]}");
+            }
+            End(i + 6);
+            if (Vector2.Distance(from, to) < MinBridgeLength) Fail($"a bridge spans at least {MinBridgeLength} m");
+            return new LevelBridge(from, to, width, height);
+        }
+
         public void End(int count)
         {
             if (words.Length > count) Fail($"'{words[0]}' has unexpected '{words[count]}'");
@@ -223,7 +250,7 @@ public static partial class LevelParser
             var p = Point(i);
             float w = Size(i + 2), d = Size(i + 3);
             float yaw = Yaw(i + 4);
-            reversed = words.Length > i + 6 && words[i + 6] == "reverse";
+            reversed = Flag(i + 6, "reverse");
             End(reversed ? i + 7 : i + 6);
             return new LevelBox(p.X, p.Y, w, d, 0, yaw);
         }

@@ -34,6 +34,7 @@ public sealed class AutopilotDriver : Behaviour
     /// <summary>A car that moves further than this in one frame was carried (by a boat): the route picks up from where it is.</summary>
     public const float CarriedDistance = 8f;
     private Vector2 _last;
+    private bool _rode;
 
     protected override void Update()
     {
@@ -85,7 +86,7 @@ public sealed class AutopilotDriver : Behaviour
         var car = _car!;
         var route = _route!;
         var trig = car.GetComponent<PlayerTrigerScrip>();
-        if (trig != null && trig.movingFlag) { Feed(0, 0, 0); return; }
+        if (trig != null && trig.movingFlag) { _rode = true; Feed(0, 0, 0); return; }
 
         int next = Math.Min(_segment + 1, route.Count - 1);
         bool backward = route.IsReverse(next);
@@ -94,7 +95,9 @@ public sealed class AutopilotDriver : Behaviour
         var fw = car.Transform.Forward;
         var offset = backward ? new Vector2(fw.X, fw.Z) * (-_wheelBase / 2) : Vector2.Zero;
         var centre = new Vector2(p3.X, p3.Z);
-        if (Vector2.DistanceSquared(centre, _last) > CarriedDistance * CarriedDistance) _segment = route.NearestSegment(centre, _segment);
+        // A boat or a platform that carried the car left it off the line it was on: pick the route up where it is now.
+        if (_rode || Vector2.DistanceSquared(centre, _last) > CarriedDistance * CarriedDistance) _segment = route.Nearest(centre, _segment);
+        _rode = false;
         _last = centre;
         var p = centre + offset;
         float t = route.Advance(p, ref _segment);

@@ -137,6 +137,29 @@ public sealed class AutopilotRoute
     }
 
     /// <summary>
+    /// The segment from <paramref name="from"/> on that lies nearest the car, a later one winning a near tie: where to
+    /// go on after the car was carried elsewhere.
+    /// </summary>
+    public int Nearest(Vector2 car, int from)
+    {
+        int best = from;
+        float bestDistance = float.MaxValue;
+        for (int i = from; i < _points.Count - 1; i++)
+        {
+            var a = _points[i];
+            var ab = _points[i + 1] - a;
+            float t = Math.Clamp(Along(car, i), 0, 1);
+            float d = Vector2.Distance(car, a + ab * t);
+            if (d > bestDistance + NearTie) continue;
+            best = i;
+            bestDistance = MathF.Min(d, bestDistance);
+        }
+        return best;
+    }
+
+    private const float NearTie = 0.5f;
+
+    /// <summary>
     /// The point <paramref name="lookAhead"/> metres on along the path from the car's place on a segment. The path
     /// never turns onto the next stretch at a cusp: it runs on straight past it, so the car arrives lined up.
     /// </summary>
@@ -172,20 +195,6 @@ public sealed class AutopilotRoute
         var ab = _points[segment + 1] - a;
         float l2 = ab.LengthSquared();
         return l2 < 1e-6f ? 1f : Vector2.Dot(car - a, ab) / l2;
-    }
-
-    /// <summary>The segment from <paramref name="from"/> on that passes closest to a point: where to go on after the car was carried elsewhere.</summary>
-    public int NearestSegment(Vector2 p, int from)
-    {
-        int best = from;
-        float bestD = float.MaxValue;
-        for (int i = from; i < _points.Count - 1; i++)
-        {
-            float t = Math.Clamp(Along(p, i), 0, 1);
-            float d = Vector2.DistanceSquared(p, _points[i] + (_points[i + 1] - _points[i]) * t);
-            if (d < bestD) { bestD = d; best = i; }
-        }
-        return best;
     }
 
     public float DistanceToEnd(int segment, float t) => DistanceTo(_points.Count - 1, segment, t);

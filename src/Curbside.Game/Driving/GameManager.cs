@@ -275,8 +275,12 @@ public sealed class GameManager : Behaviour
         parking?.SetActive(true);
     }
 
+    /// <summary>Knocks taken in this run of the level, for its park score.</summary>
+    public int HitsTaken { get; private set; }
+
     public void healthtag()
     {
+        HitsTaken++;
         if (Healthbar != null) Healthbar.FillAmount -= HitDamage;
         App.Vibrate();
     }

@@ -21,6 +21,7 @@ public sealed class PlayerTrigerScrip : Behaviour
     public GameObject? ChaseCamera;
     public ParticleEffect?[] Confeeties = [];
     private Rigidbody? _body;
+    private PlatformAxis _axis;
 
     protected override void Awake() => _body = GetComponent<Rigidbody>();
 
@@ -70,11 +71,22 @@ public sealed class PlayerTrigerScrip : Behaviour
     private void BoardPlatform(Collider marker)
     {
         Log.Info("The car boarded a moving platform.");
-        int classic = SavedKeys.ClassicLvl.Get();
-        if (classic == 15) SetYaw(180f);
-        else if (classic == 18 || SavedKeys.ReverseLvl.Get() == 2) SetYaw(-45f);
-        if (_body != null) _body.IsKinematic = true;
         var holder = marker.Transform.Parent;
+        var own = PlatformAxes.ForOpenList();
+        if (own != null)
+        {
+            _axis = own.Value;
+            // Squared up with the raft, the car rides straight onto the far marker.
+            if (holder != null) Transform.Rotation = holder.Rotation;
+        }
+        else
+        {
+            int classic = SavedKeys.ClassicLvl.Get();
+            _axis = PlatformAxes.ForClassicLevel(classic);
+            if (classic == 15) SetYaw(180f);
+            else if (classic == 18 || SavedKeys.ReverseLvl.Get() == 2) SetYaw(-45f);
+        }
+        if (_body != null) _body.IsKinematic = true;
         if (holder != null && holder.ChildCount > 0)
         {
             obj = holder.GetChild(0).GameObject;
@@ -103,10 +115,10 @@ public sealed class PlayerTrigerScrip : Behaviour
     protected override void Update()
     {
         if (!movingFlag) return;
-        var axis = SavedKeys.ClassicLvl.Get() switch
+        var axis = _axis switch
         {
-            15 or 35 => Transform.Forward,
-            18 or 27 or 38 or 47 => Transform.Right,
+            PlatformAxis.Forward => Transform.Forward,
+            PlatformAxis.Right => Transform.Right,
             _ => System.Numerics.Vector3.Zero,
         };
         Transform.Position += axis * (PlatformSpeed * Time.DeltaTime);

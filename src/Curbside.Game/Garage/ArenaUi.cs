@@ -111,7 +111,7 @@ public static class ArenaUi
         var c = cover.Transform;
         GarageWidgets.LockIcon(c, "Padlock", 46).Position = new Vector2(-310, 0);
         Widgets.Label(c, "Locked", "LOCKED", 26, TextAlign.Left, Palette.Text).Place(0, 0.5f, 86, -12, 140, 30);
-        Widgets.Label(c, "How", "Buy it or watch a video", 16, TextAlign.Left, Palette.TextDim).Place(0, 0.5f, 86, 16, 200, 22);
+        Widgets.Label(c, "How", "Buy it or watch a video", 18, TextAlign.Left, Palette.TextDim).Place(0, 0.5f, 86, 16, 200, 22);
         string price = CarCatalog.Price(carIndex).ToString(CultureInfo.InvariantCulture);
         Widgets.Button(c, "Buy" + carIndex.ToString("00", CultureInfo.InvariantCulture), "BUY  " + price, () => shop.Buy(carIndex), Palette.Accent, 24)
             .Place(1, 0.5f, -222, 0, 190, 64);

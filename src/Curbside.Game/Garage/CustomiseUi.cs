@@ -70,7 +70,7 @@ public static class CustomiseUi
             }
         }
         if (swatch != null)
-            Widgets.Label(panel, "Hint", "Tap a colour. The first keeps each car's factory paint; every paint has its own livery.", 16, TextAlign.Center, Palette.TextDim)
+            Widgets.Label(panel, "Hint", "Tap a colour. The first keeps each car's factory paint; every paint has its own livery.", 18, TextAlign.Center, Palette.TextDim)
                 .Place(0.5f, 0, 0, 222, 270, 64).Wrap = true;
         return panel.GameObject;
     }
@@ -91,8 +91,8 @@ public static class CustomiseUi
             value.Text = v.ToString(format, CultureInfo.InvariantCulture) + unit;
             changed(v);
         };
-        Widgets.Label(panel, "Min", min.ToString(format, CultureInfo.InvariantCulture), 16, TextAlign.Left, Palette.TextDim).Place(0.5f, 0, -80, 234, 90, 20);
-        Widgets.Label(panel, "Max", max.ToString(format, CultureInfo.InvariantCulture), 16, TextAlign.Right, Palette.TextDim).Place(0.5f, 0, 80, 234, 90, 20);
+        Widgets.Label(panel, "Min", min.ToString(format, CultureInfo.InvariantCulture), 18, TextAlign.Left, Palette.TextDim).Place(0.5f, 0, -80, 234, 90, 20);
+        Widgets.Label(panel, "Max", max.ToString(format, CultureInfo.InvariantCulture), 18, TextAlign.Right, Palette.TextDim).Place(0.5f, 0, 80, 234, 90, 20);
         return panel.GameObject;
     }
 
@@ -107,7 +107,7 @@ public static class CustomiseUi
         void ShowCount(string text) => count.Text = text.Length.ToString(CultureInfo.InvariantCulture) + " / " + LookCatalog.WindowTextLimit.ToString(CultureInfo.InvariantCulture);
         ShowCount(field.Text);
         field.ValueChanged += ShowCount;
-        Widgets.Label(panel, "Tags", "Up to 16 characters, tags included: try <b>ACE</b> for bold or <i>ACE</i> for italic.", 16, TextAlign.Center, Palette.TextDim)
+        Widgets.Label(panel, "Tags", "Up to 16 characters, tags included: try <b>ACE</b> for bold or <i>ACE</i> for italic.", 18, TextAlign.Center, Palette.TextDim)
             .Place(0.5f, 0, 0, 240, 270, 80).Wrap = true;
         return panel.GameObject;
     }

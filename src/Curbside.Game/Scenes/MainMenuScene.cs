@@ -1,6 +1,7 @@
 using Curbside.Engine;
 using Curbside.Game.Ads;
 using Curbside.Game.Analytics;
+using Curbside.Game.Settings;
 using Curbside.Game.Shell;
 using Curbside.Game.Ui;
 
@@ -63,18 +64,18 @@ public static class MainMenuScene
         var howTo = Silent(Widgets.Button(main.Transform, "HowToPlayButton", "How to play", null, Palette.Neutral, 22)).Place(new Spot(32, -36, 180, 56) { Anchor = Anchor.BottomLeft });
         var promos = AdObjects.AddPromoRotation(main.Transform).Place(1f, 1f, -16, -24, PromoBanner.Width, PromoBanner.Height);
 
-        var settings = Widgets.Dialog(main.Transform, "Setting_pnl", "Settings", 600, 400);
-        menu.Setting_pnl = settings.Transform.Parent!.GameObject;
-        var soundSwitch = Silent(Widgets.Button(settings.Transform, "SettingsSoundButton", "", menu.SoundButton, Palette.Neutral)).Place(SettingsRow with { Y = -45 });
+        var settings = SettingsPanel.Build(main.Transform, "Setting_pnl", menu.Stting_Back_btn);
+        menu.Setting_pnl = settings.Root;
+        settings.View.SoundOff = () => menu.SoundToggle;
+        settings.View.ToggleSound = menu.SoundButton;
+        var soundSwitch = Silent(Widgets.Button(settings.SoundPage, "SettingsSoundButton", "", settings.View.SoundSwitch, Palette.Neutral)).Place(0, 0, 110, 360, 280, 56);
         var caption = soundSwitch.GameObject.AddComponent<SoundSwitchCaption>();
         caption.menu = menu;
         caption.on = Widgets.Label(soundSwitch.Transform, "SettingsSoundOn", "Sound: On", 24, TextAlign.Center, Palette.Text).GameObject;
         caption.off = Widgets.Label(soundSwitch.Transform, "SettingsSoundOff", "Sound: Off", 24, TextAlign.Center, Palette.TextDim).GameObject;
-        var policy = Widgets.Button(settings.Transform, "PrivacyPolicyButton", "Privacy policy", () => App.OpenUrl(App.Settings.PrivacyPolicyUrl), Palette.Neutral, 24)
-            .Place(SettingsRow with { Y = 30 });
+        var policy = Widgets.Button(settings.SoundPage, "PrivacyPolicyButton", "Privacy policy", () => App.OpenUrl(App.Settings.PrivacyPolicyUrl), Palette.Neutral, 24)
+            .Place(0, 0, 420, 360, 280, 56);
         policy.Clicked += events.Privacy_Policy;
-        Silent(Widgets.Button(settings.Transform, "SettingsBackButton", "Back", menu.Stting_Back_btn, Palette.Accent)).Place(DialogButton with { Y = -56, Height = 60 });
-        menu.Setting_pnl.SetActive(false);
 
         var quit = Widgets.Dialog(main.Transform, "Quit_pnl", "Leave the game?", 560, 320);
         menu.Quit_pnl = quit.Transform.Parent!.GameObject;
@@ -101,7 +102,7 @@ public static class MainMenuScene
         Silent(Widgets.Button(help.Transform, "ClosePopupButton", "Got it", menu.CanclePopup, Palette.Good)).Place(DialogButton with { Width = 220 });
         popup.GameObject.SetActive(false);
         var escape = menu.GameObject.AddComponent<BackKey>()
-            .When(menu.Quit_pnl, menu.Quit_no).When(menu.Setting_pnl, menu.Stting_Back_btn)
+            .When(menu.Quit_pnl, menu.Quit_no).When(menu.Setting_pnl, () => { if (!settings.View.CancelCapture()) menu.Stting_Back_btn(); })
             .When(menu.urlPanel, menu.closeURLPanel).When(popup.GameObject, menu.CanclePopup);
         escape.Otherwise = menu.Exit;
         KeyboardNavigator.Add();

@@ -24,6 +24,8 @@ public sealed class PlayHud
     public required GameObject SkipChain { get; init; }
     public required GameObject Objective { get; init; }
     public required UiButton CameraButton { get; init; }
+    /// <summary>The settings panel opened from the pause panel.</summary>
+    public required Settings.SettingsPanel.Parts Settings { get; init; }
     public required UiButton PauseButton { get; init; }
     public required UiButton ResumeButton { get; init; }
 }

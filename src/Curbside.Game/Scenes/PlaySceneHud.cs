@@ -3,6 +3,7 @@ using Curbside.Engine;
 using Curbside.Game.Analytics;
 using Curbside.Game.Driving;
 using Curbside.Game.Garage;
+using Curbside.Game.Settings;
 using Curbside.Game.Selection;
 using Curbside.Game.Shell;
 using Curbside.Game.Ui;
@@ -56,11 +57,14 @@ internal static class PlaySceneHud
         var camButton = Widgets.Button(h, "CameraButton", "Cam", null, Palette.PanelLight, 20).Place(1, 0, -92, 16, 64, 64);
         Widgets.Button(h, "ControlButton", "Ctrl", gm.ChangeControl, Palette.PanelLight, 20).Place(1, 0, -168, 16, 64, 64);
 
-        var gauge = Widgets.Panel(h, "Speedometer", Palette.Panel.WithAlpha(0.6f), 14).Place(0.5f, 1, 0, -16, 150, 56);
+        var gauge = Widgets.Panel(h, "Speedometer", Palette.Panel.WithAlpha(0.6f), 14).Place(0.5f, 1, 0, -16, 190, 56);
         gauge.RaycastTarget = false;
-        var speed = Widgets.Label(gauge.Transform, "SpeedValue", "0", 30, TextAlign.Right).Place(0, 0.5f, 8, 0, 70, 50);
+        var gear = Widgets.Label(gauge.Transform, "GearValue", SpeedReadout.Neutral, 26, TextAlign.Center, Palette.Accent).Place(0, 0.5f, 6, 0, 36, 50);
+        var speed = Widgets.Label(gauge.Transform, "SpeedValue", "0", 30, TextAlign.Right).Place(0, 0.5f, 44, 0, 70, 50);
         Widgets.Label(gauge.Transform, "SpeedUnit", "km/h", 20, TextAlign.Left, Palette.TextDim).Place(1, 0.5f, -8, 2, 60, 50);
-        gauge.GameObject.AddComponent<SpeedReadout>().Label = speed;
+        var readout = gauge.GameObject.AddComponent<SpeedReadout>();
+        readout.Label = speed;
+        readout.Gear = gear;
 
         var controllers = BuildControls(h);
 
@@ -77,6 +81,10 @@ internal static class PlaySceneHud
         var pause = Panel(panels, "PausePanel", "Paused", 220);
         Row(pause, ("ResumeButton", "Resume", gm.resume), ("PauseRestart", "Restart", gm.restart),
             ("PauseHome", "Home", gm.mainmenu));
+        GameObject? settingsRoot = null;
+        var settings = SettingsPanel.Build(panels, "SettingsPanel", () => settingsRoot!.SetActive(false));
+        settingsRoot = settings.Root;
+        Widgets.Button(Card(pause), "PauseSettings", "Settings", () => settings.Root.SetActive(true), Palette.Neutral, 22).Place(1, 0, -16, 16, 140, 48);
         var fail = Panel(panels, "FailPanel", "Level Failed", 270);
         Card(fail).GameObject.GetComponent<UiImage>()!.Outline = Palette.Bad;
         Widgets.Label(Card(fail), "FailHint", "Too many knocks: the car gave up.", 24, color: Palette.TextDim).Place(0.5f, 0, 0, 94, 560, 40);
@@ -95,14 +103,19 @@ internal static class PlaySceneHud
             Coins = coins, PausePanel = pause, FailPanel = fail, CompletePanel = complete,
             CompleteCoins = completeCoins, ControlPanel = controls, LoadingOverlay = loading.GameObject,
             SkipIntro = skip.GameObject, SkipChain = skipChain.GameObject, Objective = objective.GameObject,
+            Settings = settings,
             CameraButton = camButton, PauseButton = pauseButton, ResumeButton = Card(pause).Find("ResumeButton")!.GameObject.GetComponent<UiButton>()!,
         };
     }
 
     private static GameObject BuildControls(Transform h)
     {
-        var root = new GameObject("controllers", h);
+        var controllers = new GameObject("controllers", h);
+        controllers.AddComponent<UiRect>().Stretch();
+        // The setting hides this layer; the level shows and hides the controllers above it.
+        var root = new GameObject("OnScreenLayer", controllers.Transform);
         root.AddComponent<UiRect>().Stretch();
+        controllers.AddComponent<OnScreenControlsView>().Layer = root;
         // The pedals wear the colours a driver expects, so a glance finds the right one.
         Pedal(root.Transform, "GasPedal", "Gas", PedalKind.Gas, 1, 1, -24, -24, 130, 180, Palette.Good.WithAlpha(0.78f), Palette.Text);
         Pedal(root.Transform, "BrakePedal", "Brake", PedalKind.Brake, 1, 1, -170, -24, 130, 130, Palette.Bad.WithAlpha(0.78f), Palette.Text);
@@ -129,7 +142,7 @@ internal static class PlaySceneHud
         view.Wheel = wheelGroup;
         view.Buttons = buttonGroup;
         view.Tilt = tiltGroup;
-        return root;
+        return controllers;
     }
 
     private static readonly Color Steer = Color.Rgb(255, 255, 255, 150);
@@ -163,7 +176,7 @@ internal static class PlaySceneHud
     private static GameObject CompletePanel(Transform panels, GameManager gm, SceneContext scene, out UiText coins)
     {
         var veil = Widgets.Panel(panels, "CompletePanel", Palette.Backdrop.WithAlpha(0.2f), 0);
-        var card = Widgets.Panel(veil.Transform, "Card", Palette.Panel.WithAlpha(1f), 24).Place(0.5f, 1, 0, -20, 720, 246);
+        var card = Widgets.Panel(veil.Transform, "Card", Palette.Panel.WithAlpha(1f), 24).Place(0.5f, 1, 0, -20, 720, 284);
         card.Outline = Palette.Accent;
         var c = card.Transform;
         Widgets.Label(c, "Title", "Level Complete", 42, color: Palette.Accent).Place(0.5f, 0, 0, 14, 440, 54).Shadow = true;

@@ -39,6 +39,7 @@ public static class PlayScenes
 
         var cams = PlaySceneCameras.Build();
         var cars = PlaySceneCars.Build(cams.Chase);
+        PlaySceneSensors.Build(scene, cars);
 
         var placement = new GameObject("PlayerPosition").AddComponent<PlayerPosition>();
         placement.SetCars(cars);
@@ -55,11 +56,19 @@ public static class PlayScenes
         UnlockSteps.AttachFor(scene, hud.CompletePanel);
 
         PlaySceneProps.Build();
+        BuildParkReport(scene, hud);
         BuildCameraButton(scene, cams, hud.CameraButton);
         var shortcuts = new GameObject("Shortcuts").AddComponent<DrivingShortcuts>();
         shortcuts.Pause = hud.PauseButton;
         shortcuts.Resume = hud.ResumeButton;
         shortcuts.Camera = hud.CameraButton;
+        shortcuts.Settings = hud.Settings.View;
+        var focusPause = shortcuts.GameObject.AddComponent<FocusPause>();
+        focusPause.Pause = hud.PauseButton;
+        focusPause.PanelShown = () => hud.AnyPanelShown;
+        shortcuts.GameObject.AddComponent<StartViewChooser>().CameraButton = hud.CameraButton;
+        shortcuts.Manager = gm;
+        shortcuts.CompletePanel = hud.CompletePanel;
         // The arrows steer while driving; on a panel they move the keyboard focus, and Enter presses.
         KeyboardNavigator.Add(() => !hud.AnyPanelShown);
 
@@ -82,6 +91,20 @@ public static class PlayScenes
             : scene.Name == GameManager.RaceScene ? holder.AddComponent<camevents3>() : holder.AddComponent<camevents2>();
         cycler.Cams = three ? cams.Views : [.. cams.Views, .. cams.ExtraViews];
         button.Clicked += cycler.NextCam;
+    }
+
+    /// <summary>The park score line under the completion card's reward, for the list and level being played.</summary>
+    private static void BuildParkReport(SceneContext scene, PlayHud hud)
+    {
+        var report = new GameObject("ParkReport").AddComponent<ParkReport>();
+        var list = PlaySceneLevels.Single(scene.BuildIndex) != null ? LevelLists.Challenging : LevelLists.InScene(scene.BuildIndex, SavedKeys.ModeSel.Get());
+        report.ListId = list?.Id ?? "";
+        report.Level = PlaySceneLevels.LevelNumber(scene);
+        report.Panel = hud.CompletePanel;
+        report.Hud = hud.Canvas;
+        var card = hud.CompletePanel.Transform.Find("Card")!;
+        report.Label = Widgets.Label(card, "ParkScoreText", "", 22, TextAlign.Center, Palette.Text).Place(0.5f, 0, 0, 160, 690, 32);
+        report.Label.Rich = true;
     }
 
     private static void Wire(GameManager gm, PlayHud hud, PlaySceneCameras cams, List<GameObject> cars, AudioSource coinSound)

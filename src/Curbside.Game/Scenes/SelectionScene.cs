@@ -58,6 +58,7 @@ public static class SelectionScene
         ui.Plain(Widgets.Button(card.Transform, "PromoCloseButton", "Close", lv.CanclePopUp, Palette.Neutral)).Place(DialogButton with { X = 130 });
         BindEscape(lv);
         KeyboardNavigator.Add();
+        LockNotice.Add();
         lv.mode_Pnl.AddComponent<lvlselectionbanner>();
         AdObjects.AddBanner();
         // The promo waits for a return from a race; the screen then keeps it up on every third return.
@@ -273,10 +274,10 @@ public static class SelectionScene
                     var marker = Widgets.Badge(button.Transform, "Marker", "NEXT", Palette.Good).Place(new Spot(0, -4, 70, 24) { Anchor = Anchor.Top });
                     marker.GameObject.SetActive(false);
                     missions.buttons.Add(button.GameObject);
-                    missions.unlockmissions.Add(Widgets.LockOverlay(grid.Transform, $"{list.Id}Lock{level}").Place(spot).GameObject);
+                    missions.unlockmissions.Add(LockCover.Attach(Widgets.LockOverlay(grid.Transform, $"{list.Id}Lock{level}"), level).Place(spot).GameObject);
                 }
                 else if (locks != null && level >= 2)
-                    locks.Add(Widgets.LockOverlay(grid.Transform, $"{list.Id}Lock{level}").Place(spot).GameObject);
+                    locks.Add(LockCover.Attach(Widgets.LockOverlay(grid.Transform, $"{list.Id}Lock{level}"), level).Place(spot).GameObject);
             }
             Plain(Widgets.Button(panel.Transform, list.Id + "BackButton", "Back", lv.backLvltotype2, Palette.Neutral)).Place(CornerButton);
             if (list.Menu != ListMenu.Garage)

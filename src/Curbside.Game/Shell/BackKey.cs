@@ -4,7 +4,7 @@ using Curbside.Services.Ads;
 namespace Curbside.Game.Shell;
 
 /// <summary>
-/// Escape goes back one step, as the on-screen back and close buttons do: the first listed panel that is shown
+/// Escape (or the bound back key or pad button) goes back one step, as the on-screen back and close buttons do: the first listed panel that is shown
 /// takes it; with none shown, <see cref="Otherwise"/> runs.
 /// </summary>
 public sealed class BackKey : Behaviour
@@ -21,7 +21,7 @@ public sealed class BackKey : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape) || AdsMediation.Service.HoldsTheKeys) return;
+        if (!Controls.Pressed(InputAction.Back) || AdsMediation.Service.HoldsTheKeys) return;
         foreach (var (shown, back) in _steps)
         {
             if (!shown.ActiveInHierarchy) continue;

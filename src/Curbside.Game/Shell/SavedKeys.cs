@@ -95,6 +95,15 @@ public static class SavedKeys
     /// <summary>"PuzzleStars01" .. "PuzzleStars20": the most stars (0..3) board <paramref name="level"/> earned.</summary>
     public static IntPref PuzzleStars(int level) => Pick(PuzzleStarKeys, level - 1, "puzzle board", level);
 
+    /// <summary>"BestStars.LIST.LL": the most park-score stars (1..3) level LL of a list earned; 0 = not yet parked.</summary>
+    public static IntPref BestStars(string list, int level) => PrefKey.Int(Scored("BestStars", list, level));
+
+    /// <summary>"BestTime.LIST.LL": the fewest seconds level LL of a list took from the end of its intro; 0 = not yet parked.</summary>
+    public static FloatPref BestTime(string list, int level) => PrefKey.Float(Scored("BestTime", list, level));
+
+    private static string Scored(string what, string list, int level) =>
+        string.Create(CultureInfo.InvariantCulture, $"{what}.{list}.{level:00}");
+
     private static IntPref Pick(IntPref[] family, int slot, string what, int number) =>
         (uint)slot < (uint)family.Length ? family[slot]
             : throw new ArgumentOutOfRangeException(nameof(number), number, $"No saved key for {what} {number}.");

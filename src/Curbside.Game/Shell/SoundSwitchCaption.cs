@@ -12,7 +12,9 @@ public sealed class SoundSwitchCaption : Behaviour
     protected override void LateUpdate()
     {
         if (menu == null) return;
-        on?.SetActive(!menu.SoundToggle);
-        off?.SetActive(menu.SoundToggle);
+        // A master volume of nothing is sound off too, so the switch never says On over silence.
+        bool off = menu.SoundToggle || App.PlayerSettings.MasterVolume <= 0f;
+        on?.SetActive(!off);
+        this.off?.SetActive(off);
     }
 }

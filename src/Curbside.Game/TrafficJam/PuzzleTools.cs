@@ -4,8 +4,8 @@ using Curbside.Engine;
 namespace Curbside.Game.TrafficJam;
 
 /// <summary>
-/// The play screen's helpers for the board on show: undo (button, Ctrl+Z or Backspace, the pad's X), hint (button,
-/// H, the pad's Y), reset (button, R), and a line saying how many moves are still needed at best.
+/// The play screen's helpers for the board on show, keys through the player's bindings: undo (button, Ctrl+Z or
+/// Backspace, the pad's X), hint (button, H, the pad's Y), reset (button, R), and a line saying how many moves are still needed at best.
 /// </summary>
 public sealed class PuzzleTools : Behaviour
 {
@@ -23,9 +23,9 @@ public sealed class PuzzleTools : Behaviour
     {
         if (Find() == null || Time.TimeScale == 0) return;
         bool ctrl = Input.GetKey(Key.LeftControl) || Input.GetKey(Key.RightControl);
-        if ((ctrl && Input.GetKeyDown(Key.Z)) || Input.GetKeyDown(Key.Backspace) || Input.GetButtonDown(GamepadButton.West)) Undo();
-        else if (Input.GetKeyDown(Key.H) || Input.GetButtonDown(GamepadButton.North)) Hint();
-        else if (Input.GetKeyDown(Key.R) && !ctrl) ResetBoard();
+        if (Controls.Pressed(InputAction.Undo)) Undo();
+        else if (Controls.Pressed(InputAction.Hint)) Hint();
+        else if (Controls.Pressed(InputAction.RestartBoard) && !ctrl) ResetBoard();
     }
 
     protected override void LateUpdate()

@@ -15,6 +15,12 @@ public sealed class KeyboardNavigator : Behaviour
     // How much a sideways offset counts against a button when moving in one direction.
     private const float SidewaysWeight = 2f;
 
+    /// <summary>True while another screen part reads the keys itself (a rebinding waits for its key).</summary>
+    public static bool StandBack { get; set; }
+
+    [ResetOnAppStart]
+    public static void ResetStatics() => StandBack = false;
+
     public UiImage? ring;
     /// <summary>True while the screen gives the arrow keys a job of its own; Tab still moves the focus then.</summary>
     public Func<bool>? arrowsTaken;
@@ -52,16 +58,16 @@ public sealed class KeyboardNavigator : Behaviour
         _lastPointer = pointer;
         _pointerKnown = true;
         if (pointerMoved || Input.GetMouseButtonDown()) _focus = null;
-        if (engine.Ui.FocusedField != null) return;
+        if (engine.Ui.FocusedField != null || StandBack) return;
         if (_focus != null && !Reachable(engine, _focus)) _focus = null;
 
         bool arrows = arrowsTaken == null || !arrowsTaken();
         if (Input.GetKeyDown(Key.Tab)) Step(engine, Input.GetKey(Key.LeftShift) ? -1 : 1);
-        else if (arrows && Input.GetKeyDown(Key.Right)) Move(engine, Vector2.UnitX);
-        else if (arrows && Input.GetKeyDown(Key.Left)) Move(engine, -Vector2.UnitX);
-        else if (arrows && Input.GetKeyDown(Key.Down)) Move(engine, Vector2.UnitY);
-        else if (arrows && Input.GetKeyDown(Key.Up)) Move(engine, -Vector2.UnitY);
-        else if (_focus != null && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)))
+        else if (arrows && Controls.Pressed(InputAction.MenuRight)) Move(engine, Vector2.UnitX);
+        else if (arrows && Controls.Pressed(InputAction.MenuLeft)) Move(engine, -Vector2.UnitX);
+        else if (arrows && Controls.Pressed(InputAction.MenuDown)) Move(engine, Vector2.UnitY);
+        else if (arrows && Controls.Pressed(InputAction.MenuUp)) Move(engine, -Vector2.UnitY);
+        else if (_focus != null && Controls.Pressed(InputAction.Confirm))
         {
             var pressed = _focus;
             _focus = null;
@@ -154,7 +160,7 @@ public sealed class KeyboardNavigator : Behaviour
     }
 
     private static bool Reachable(GameEngine engine, UiButton button) =>
-        button.IsActiveAndEnabled && button.Interactable && engine.Ui.HitTest(engine, Centre(button), out _) == button;
+        button.IsActiveAndEnabled && button.Interactable && button.KeyboardReachable && engine.Ui.HitTest(engine, Centre(button), out _) == button;
 
     private static Vector2 Centre(UiButton button) => button.GetComponent<UiRect>()!.ScreenRect.Center;
 

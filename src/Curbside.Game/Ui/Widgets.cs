@@ -6,12 +6,15 @@ namespace Curbside.Game.Ui;
 /// <summary>Builds UI objects in the game's style: rounded panels, bold labels, buttons with click sounds.</summary>
 public static class Widgets
 {
+    public const float PortraitSmallestText = 22;
+
     public static Canvas Canvas(string name, int sortOrder = 0, bool portrait = false)
     {
         var go = new GameObject(name);
         var canvas = go.AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
-        if (portrait) { canvas.ReferenceWidth = 720; canvas.ReferenceHeight = 1280; }
+        // A 9:16 screen is drawn at 720 px high in a 1280x720 window, so its texts start larger.
+        if (portrait) { canvas.ReferenceWidth = 720; canvas.ReferenceHeight = 1280; canvas.SmallestText = PortraitSmallestText; }
         return canvas;
     }
 
@@ -207,7 +210,7 @@ public static class Widgets
     {
         var pill = Panel(parent, name, color, 12);
         pill.RaycastTarget = false;
-        var label = Label(pill.Transform, "Text", text, 16);
+        var label = Label(pill.Transform, "Text", text, 18);
         label.Shadow = false;
         return pill;
     }

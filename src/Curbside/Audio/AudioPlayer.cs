@@ -53,20 +53,21 @@ internal sealed unsafe class AudioPlayer : IDisposable
         var listener = engine.Audio;
         bool paused = listener.Paused;
         var sources = engine.Registry<AudioSource>();
-        for (int i = 0; i < sources.Count; i++) UpdateSource(sources[i], listener.Volume, paused);
+        var player = engine.Services.PlayerSettings;
+        for (int i = 0; i < sources.Count; i++) UpdateSource(sources[i], listener, player, paused);
         if (engine.Ui.ClickCount != _clicks)
         {
             _clicks = engine.Ui.ClickCount;
             if (!paused)
             {
-                SetSoundVolume(_click, listener.Volume);
+                SetSoundVolume(_click, SoundLevels.Gain(listener, player, SoundKind.Click));
                 PlaySound(_click);
             }
         }
         if (_frame % SweepEveryFrames == 0) Sweep();
     }
 
-    private void UpdateSource(AudioSource source, float listenerVolume, bool paused)
+    private void UpdateSource(AudioSource source, AudioListenerState listener, PlayerSettings player, bool paused)
     {
         if (!_voices.TryGetValue(source, out var voice))
         {
@@ -86,7 +87,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
             voice.Generation = source.PlayGeneration;
             return;
         }
-        float volume = source.Mute ? 0f : source.Volume * listenerVolume;
+        float volume = source.Mute ? 0f : source.Volume * SoundLevels.Gain(listener, player, voice.Clip.Kind);
         if (volume != voice.Volume) SetSoundVolume(voice.Sound, voice.Volume = volume);
         float pitch = float.IsFinite(source.Pitch) ? Math.Clamp(source.Pitch, 0.05f, 4f) : 1f;
         if (pitch != voice.Pitch) SetSoundPitch(voice.Sound, voice.Pitch = pitch);

@@ -19,24 +19,24 @@ public static class CommandLineParser
 
           --data-dir DIR          keep saved progress in DIR instead of the user's data folder
           --scene INDEX|NAME      open a scene by build index or name instead of the start-up scene
-          --play LIST:LEVEL       open a level as if its button had been pressed
-                                  LIST: {string.Join(", ", PlayLists)}
-                                  LEVEL: a level number from 1
-          --car N                 drive car N (1 to 11), also where a level draws a random car
+          --play LIST:LEVEL       open level LEVEL (from 1) of LIST as if its button had been pressed
+          --car N                 with --play: drive car N (1 to 11), also where a level draws a random car
           --autoplay              let the autopilot play; prints "level complete" (exit 0) or "level failed" (exit 1)
           --autoplay-wait SECONDS with --autoplay: stand still this long after the start before driving
           --quit-after SECONDS    quit after this many seconds of running time
           --screenshot FILE.png   save the last frame before quitting as a PNG
           --offline               act as if there were no internet connection
           --no-ads                no ad cards, ad banner or reward videos: every ad load fails and says why
-          --window WxH            open the window at this size (default {HostOptions.DefaultWidth}x{HostOptions.DefaultHeight})
-          --fullscreen            start in fullscreen (F11 toggles it)
+          --window WxH            open the window at this size for this run (default: as it was left, else {HostOptions.DefaultWidth}x{HostOptions.DefaultHeight})
+          --fullscreen            start fullscreen for this run (F11 or Alt+Enter switches)
           --headless              run without a window or renderer, at a fixed 60 frames a second
           --monkey SECONDS        for testing: random input over every scene for this long, checking each frame;
                                   prints monkey.* figures and exits 1 on any fault
           --seed N                the monkey's random seed (default 1)
           --help                  show this text
 
+        Level lists: {string.Join(", ", PlayLists)}.
+        Volumes, display, controls and keys are set in the game and kept in the config folder's player-settings.json.
         Exit status: 0 done, 1 level failed or the scene could not be opened, 2 bad command line, 3 no display,
         4 the game is already running on the same data folder.
         """;
@@ -126,7 +126,7 @@ public static class CommandLineParser
                 case "--window":
                     if (!NextValue(out value) || !TryWindow(value, out int w, out int h))
                         return Fail(out error, $"--window needs WIDTHxHEIGHT between {MinWindowSide} and {MaxWindowSide}, for example 1280x720, not '{Shown(value)}'.");
-                    options = options with { WindowWidth = w, WindowHeight = h };
+                    options = options with { WindowWidth = w, WindowHeight = h, WindowSet = true };
                     break;
                 default:
                     return Fail(out error, arg.StartsWith('-') ? $"Unknown option '{arg}'." : $"Unexpected argument '{arg}'.");

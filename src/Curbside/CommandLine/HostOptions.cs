@@ -16,6 +16,8 @@ public sealed record HostOptions
     public bool Offline { get; init; }
     public int WindowWidth { get; init; } = DefaultWidth;
     public int WindowHeight { get; init; } = DefaultHeight;
+    /// <summary>True when --window set the size: it wins over the size the player left the window at.</summary>
+    public bool WindowSet { get; init; }
     public bool Fullscreen { get; init; }
     public bool Headless { get; init; }
     /// <summary>Seconds of running time for a monkey run (random input over every scene); null for a normal run.</summary>

@@ -8,7 +8,7 @@ using static Raylib_cs.Raylib;
 
 namespace Curbside.Hosting;
 
-/// <summary>The desktop window and its loop: input in, one engine frame, sound, drawing, and the exit rules.</summary>
+/// <summary>The desktop window and its loop: display mode, input in, one engine frame, sound, drawing, and the exit rules.</summary>
 internal static class WindowedHost
 {
     private const string Title = "Curbside";
@@ -17,18 +17,20 @@ internal static class WindowedHost
     {
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         SetTraceLogLevel(TraceLogLevel.Warning);
-        InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        var size = DisplayControl.OpeningSize(options, services.Player);
+        InitWindow(size.Width, size.Height, Title);
         try
         {
-            SetWindowMinSize(320, 240);
+            // Below this the interface cannot keep its texts readable.
+            SetWindowMinSize(PlayerSettings.MinWindow.Width, PlayerSettings.MinWindow.Height);
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(60);
-            if (options.Fullscreen) ToggleBorderlessWindowed();
+            var display = new DisplayControl(options, services);
             using var renderer = new Renderer();
             using var audio = new AudioPlayer();
             using var engine = Program.StartGame(options, services, GetScreenWidth(), GetScreenHeight());
             if (engine == null) return 1;
-            return Loop(options, services, engine, renderer, audio);
+            return Loop(options, services, engine, renderer, audio, display);
         }
         finally
         {
@@ -36,18 +38,18 @@ internal static class WindowedHost
         }
     }
 
-    private static int Loop(HostOptions options, HostServices services, GameEngine engine, Renderer renderer, AudioPlayer audio)
+    private static int Loop(HostOptions options, HostServices services, GameEngine engine, Renderer renderer, AudioPlayer audio, DisplayControl display)
     {
         var input = new RaylibInput();
         var monkey = MonkeyRun.For(options, engine);
         var monitor = new RunMonitor(options, monkey);
         var stats = new FrameStats();
-        // The window opens landscape; a scene that asked for portrait while it was built turns it on the first frame.
-        var window = new WindowShape(options, ScreenOrientation.Landscape);
+        using var frame = new ScreenFrame();
         bool focused = true, minimised = false;
 
         int Finish(RunEnd end)
         {
+            display.LogPlace();
             stats.Print(Console.Out, withFps: true);
             Console.WriteLine($"render.draw_calls: {renderer.DrawCalls} calls");
             Console.WriteLine($"render.instances: {renderer.Instances} renderers");
@@ -58,8 +60,8 @@ internal static class WindowedHost
         {
             if (WindowShouldClose()) return Finish(monitor.Stopped());
             stats.BeginFrame();
-            if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
-            window.Follow(engine.Services.Platform.Orientation);
+            display.Frame();
+            frame.Follow(engine.Services.Platform.Orientation, GetScreenWidth(), GetScreenHeight());
 
             bool nowFocused = IsWindowFocused(), nowMinimised = IsWindowMinimized();
             if (nowMinimised != minimised)
@@ -71,9 +73,10 @@ internal static class WindowedHost
             {
                 Log.Info(nowFocused ? "The window has the focus again." : "The window lost the focus.");
                 engine.SetApplicationFocus(focused = nowFocused);
+                engine.Audio.InBackground = !focused;
             }
 
-            input.Capture(engine.Input);
+            input.Capture(engine.Input, frame.X, frame.Y, frame.Width, frame.Height);
             float delta = Math.Min(GetFrameTime(), GameTime.MaxFrameTime);
             if (monkey != null) monkey.Frame(engine, delta);
             else engine.Frame(delta);
@@ -81,11 +84,14 @@ internal static class WindowedHost
             var end = monitor.AfterFrame(engine, services.QuitRequested, delta);
 
             BeginDrawing();
+            frame.Begin();
             renderer.Draw(engine, delta);
+            frame.End(Renderer.Backdrop().ToRaylib());
             if (end != null && options.Screenshot != null) Screenshot.Save(options.Screenshot);
             EndDrawing();
             // The last frame saves the screenshot and says so; it is left out of the figures.
             if (end == null) stats.EndFrame(GetFrameTime());
+            services.SavePlayerSettings();
 
             if (end is { } done) return Finish(done);
         }

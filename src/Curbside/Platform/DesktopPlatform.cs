@@ -4,7 +4,7 @@ namespace Curbside.Platform;
 
 /// <summary>
 /// The platform on a Linux desktop: links go to xdg-open, reachability comes from the network interfaces, a vibration
-/// is a short camera shake, and quitting and orientation are flags and a callback the host's window code reads.
+/// is a short camera shake, and quitting and orientation are flags the host's window code reads.
 /// </summary>
 /// <param name="openLinks">False for a monkey run, which presses every link: each is logged instead of opened.</param>
 public sealed class DesktopPlatform(bool offline, UrlLauncher? launcher = null, bool openLinks = true) : IPlatform
@@ -15,13 +15,9 @@ public sealed class DesktopPlatform(bool offline, UrlLauncher? launcher = null, 
     private const long ReachabilityCacheMs = 500;
 
     private readonly UrlLauncher _launcher = launcher ?? new UrlLauncher();
-    private ScreenOrientation _orientation = ScreenOrientation.Landscape;
     private bool _reachable;
     // Far enough back that the first question reads the interfaces, near enough that "now - it" cannot overflow.
     private long _reachableReadAt = -ReachabilityCacheMs;
-
-    /// <summary>Raised when the game asks for another orientation; the host resizes the window to match.</summary>
-    public Action<ScreenOrientation>? OrientationChanged { get; set; }
 
     /// <summary>Set once the game asked to quit; the host finishes the frame and closes.</summary>
     public bool QuitRequested { get; private set; }
@@ -65,14 +61,6 @@ public sealed class DesktopPlatform(bool offline, UrlLauncher? launcher = null, 
         QuitRequested = true;
     }
 
-    public ScreenOrientation Orientation
-    {
-        get => _orientation;
-        set
-        {
-            if (_orientation == value) return;
-            _orientation = value;
-            OrientationChanged?.Invoke(value);
-        }
-    }
+    /// <summary>The orientation the game asked for; the host draws a portrait screen 9:16 inside the same window.</summary>
+    public ScreenOrientation Orientation { get; set; } = ScreenOrientation.Landscape;
 }

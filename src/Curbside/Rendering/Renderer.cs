@@ -33,11 +33,10 @@ internal sealed class Renderer : IDisposable
     public void Draw(GameEngine engine, float delta)
     {
         var camera = ECamera.Main;
-        if (camera == null) ClearBackground(Palette.Backdrop.WithAlpha(1).ToRaylib());
-        else
+        ClearBackground(Backdrop().ToRaylib());
+        if (camera != null)
         {
-            ClearBackground(camera.Background.ToRaylib());
-            if (!camera.Orthographic) DrawSky(camera, engine.Render);
+            if (!camera.Orthographic) DrawSky(camera, engine.Render, engine.Input);
             var view = _world.CameraFor(camera, engine.Render, delta);
             _world.Draw(engine, camera, view);
             _sprites.Draw(engine, camera);
@@ -46,9 +45,12 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>The background colour overhead fading into the fog colour at the horizon, where distant ground meets it.</summary>
-    private static void DrawSky(ECamera camera, RenderSettings settings)
+    /// <summary>The colour behind the scene: the camera's background, or the interface's backdrop with no camera.</summary>
+    public static Engine.Color Backdrop() => ECamera.Main?.Background ?? Palette.Backdrop.WithAlpha(1);
+
+    private static void DrawSky(ECamera camera, RenderSettings settings, InputState screen)
     {
-        int w = GetScreenWidth(), h = GetScreenHeight();
+        int w = screen.ScreenWidth, h = screen.ScreenHeight;
         float pitch = MathF.Asin(Math.Clamp(camera.Transform.Forward.Y, -1f, 1f));
         float focal = h / 2f / MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * MathUtil.Deg2Rad / 2f);
         float horizon = h / 2f + focal * MathF.Tan(pitch);

@@ -100,7 +100,7 @@ public class ScreenTests(DisplayServer display)
             Region.Text("\"LEVEL 5\"", 200, 28, 320, 60, Palette.Accent),
             Region.Fill("Home button", 26, 34, 20, 48, Palette.PanelLight),
             Region.Fill("Replay button", 100, 1180, 50, 60, Palette.Accent),
-            Region.Text("hint", 120, 1112, 480, 36, Palette.Text),
+            Region.Text("hint", 160, 1116, 400, 24, Palette.Text),
         ]),
     };
 

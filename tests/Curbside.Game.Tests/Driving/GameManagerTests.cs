@@ -363,4 +363,20 @@ public class GameManagerTests
         h.Key(Key.Escape, true).Step().Key(Key.Escape, false).Step();
         h.AssertHidden("PausePanel");
     }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void RKey_RetriesTheLevelAtOnce_WhileDrivingOrPaused_ButNotOnceWon(bool paused, bool won, bool reloads)
+    {
+        using var h = Scene("scene21");
+        var before = GameManager.Instance;
+        if (paused) h.Key(Key.Escape, true).Step().Key(Key.Escape, false).Step();
+        if (won) h.Get("CompletePanel").SetActive(true);
+        h.Key(Key.R, true).Step().Key(Key.R, false).StepSeconds(1f);
+        Assert.Equal("scene21", h.SceneName);
+        Assert.Equal(reloads, !ReferenceEquals(before, GameManager.Instance));
+        if (reloads) Assert.Equal(1f, Time.TimeScale);
+    }
 }

@@ -57,6 +57,13 @@ public class LevelFileTests
     [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0 backwards", 2, "unexpected 'backwards'")]
     [InlineData("start 0 0 yaw 0\npark 0 -5 3 6 yaw 0 reverse\nfinish 0 -20 3 6 yaw 0", 2, "only the finish can be backed into")]
     [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nliftgate 0 -5 6", 3, "expects 'yaw'")]
+    [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nbridge 0 0 0 -10 3.4 2.5", 3, "0 to 2 m high")]
+    [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nbridge 0 0 0 -10 3.4 -1", 3, "0 to 2 m high")]
+    [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nbridge 0 0 0 -1 3.4", 3, "at least 2 m")]
+    [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nbridge 0 0 0 -10 0", 3, "size above 0")]
+    [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nbridge 0 0 0 -10 3 1 yaw", 3, "unexpected 'yaw'")]
+    [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nplatform 0 -10 12 yaw 180 sideways", 3, "unexpected 'sideways'")]
+    [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\ngate 0 -5 6", 3, "expects 'yaw'")]
     [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nhurdle 0 -5 0 yaw 0", 3, "size above 0")]
     [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nmines 0 -5 4", 3, "'mines' needs more numbers")]
     [InlineData("start 0 0 yaw 0\nfinish 0 -20 3 6 yaw 0\nspinner 1 2 3", 3, "unexpected '3'")]
@@ -184,4 +191,22 @@ public class LevelFileTests
     }
 
     private static int Obstacles(LevelData level) => level.Walls.Count + level.Barriers.Count + level.Cones.Count;
+
+    [Fact]
+    public void Parser_ReadsBridges_AndSideOnPlatforms()
+    {
+        var level = LevelParser.Parse("deck.level", """
+            start 0 0 yaw 0
+            finish 0 -40 3.4 6 yaw 0
+            bridge 0 -5 0 -19 3.4 1
+            bridge 5 0 5 -8 4
+            platform 0 -25 12 yaw 270 across
+            platform 0 -30 8 yaw 180
+            """);
+        Assert.Equal([new LevelBridge(new(0, -5), new(0, -19), 3.4f, 1f), new LevelBridge(new(5, 0), new(5, -8), 4f, 0f)], level.Bridges);
+        Assert.True(level.Platforms[0].Across);
+        Assert.Equal(360f, level.Platforms[0].BoardingYaw);
+        Assert.False(level.Platforms[1].Across);
+        Assert.Equal(180f, level.Platforms[1].BoardingYaw);
+    }
 }

@@ -7,7 +7,8 @@ public partial class SceneBuilderImportTests
     // Builders create the behaviours, so behaviours reaching back into them would tie the two rooms together.
     private static readonly string[] BuilderFolders = ["Scenes/", "TrafficJam/Scenes/"];
 
-    [GeneratedRegex(@"\b(?:class|struct|interface|enum|record(?:\s+struct|\s+class)?)\s+(\w+)")]
+    // A builder's private helper types cannot be reached from outside it, so only the others count.
+    [GeneratedRegex(@"^(?!\s*private\b)[^\n]*?\b(?:class|struct|interface|enum|record(?:\s+struct|\s+class)?)\s+(\w+)", RegexOptions.Multiline)]
     private static partial Regex TypeDeclaration();
 
     [GeneratedRegex(@"\bCurbside\.Game\.(?:TrafficJam\.)?Scenes\b")]
@@ -23,7 +24,8 @@ public partial class SceneBuilderImportTests
             if (IsBuilder(relative))
                 foreach (Match m in TypeDeclaration().Matches(GameSource.WithoutComments(text))) builderTypes.Add(m.Groups[1].Value);
         Assert.NotEmpty(builderTypes);
-        var uses = new Regex(@"\b(?:" + string.Join("|", builderTypes) + @")\b");
+        // A member of the same name (car.Colliders) is not the builder type.
+        var uses = new Regex(@"(?<![.\w])(?:" + string.Join("|", builderTypes) + @")\b");
 
         var offenders = new List<string>();
         foreach (var (relative, text) in files)

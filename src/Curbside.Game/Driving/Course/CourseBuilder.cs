@@ -29,8 +29,9 @@ public static class CourseBuilder
         foreach (var b in level.Barriers) BuildBarrier(root.Transform, b);
         foreach (var c in level.Cones) BuildCone(root.Transform, c);
         for (int i = 0; i < level.ParkedCars.Count; i++) BuildParkedCar(root.Transform, level.ParkedCars[i], i);
-        foreach (var c in level.Coins) BuildCoin(root.Transform, c);
+        foreach (var c in level.Coins) BuildCoin(root.Transform, c, DeckHeight(level.Bridges, c));
         foreach (var p in level.Platforms) BuildPlatform(root.Transform, p);
+        foreach (var b in level.Bridges) BuildBridge(root.Transform, b);
         for (int i = 0; i < level.Scenery.Count; i++) BuildScenery(root.Transform, level.Scenery[i], i);
         CourseGuides.Build(level, root.Transform);
         CourseProps.Build(level, root.Transform);
@@ -209,10 +210,10 @@ public static class CourseBuilder
         box.Center = new Vector3(0, box.Size.Y / 2, 0);
     }
 
-    private static void BuildCoin(Transform root, Vector2 at)
+    private static void BuildCoin(Transform root, Vector2 at, float floor)
     {
         var coin = new GameObject("Coin", root) { Tag = Tags.Coin };
-        coin.Transform.LocalPosition = new Vector3(at.X, 1f, at.Y);
+        coin.Transform.LocalPosition = new Vector3(at.X, floor + 1f, at.Y);
         var trigger = coin.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(1.2f, 2f, 1.2f);
@@ -226,25 +227,36 @@ public static class CourseBuilder
 
     /// <summary>
     /// A raft on a strip of water: the start marker's parent holds the raft as its first child, so the car can
-    /// take it along; the end marker lies <see cref="LevelPlatform.Length"/> further on.
+    /// take it along; the end marker lies <see cref="LevelPlatform.Length"/> further on. The raft lies along the
+    /// heading of the car on board, so one carried sideways boards it and leaves it over its long sides' ends.
     /// </summary>
     private static void BuildPlatform(Transform root, LevelPlatform p)
     {
         var dir = Heading(p.Yaw);
+        var board = Heading(p.BoardingYaw);
         var start = new Vector3(p.X, 0, p.Z);
         var end = start + new Vector3(dir.X, 0, dir.Y) * p.Length;
         var mid = (start + end) / 2;
-        var water = Primitive.Create(root, "Water", PrimitiveMesh.Plane, CourseMaterials.Water, mid with { Y = 0.02f }, new Vector3(7f, 1, p.Length + 2f));
+        float sweep = p.Across ? RaftWidth + 1f : 2f;
+        var water = Primitive.Create(root, "Water", PrimitiveMesh.Plane, CourseMaterials.Water, mid with { Y = 0.02f }, new Vector3(RaftLength + 1f, 1, p.Length + sweep));
         water.Transform.LocalRotation = Yaw(p.Yaw);
         // The water drifts past under the raft.
         water.AddComponent<MovingTextures_2>().speed = 0.05f;
-        Block(root, "Dock", new LevelBox(start.X - dir.X * 2.5f, start.Z - dir.Y * 2.5f, 6f, 3f, 0.06f, p.Yaw), CourseMaterials.Dock, "Untagged");
-        Block(root, "Dock", new LevelBox(end.X + dir.X * 3.5f, end.Z + dir.Y * 3.5f, 6f, 3f, 0.06f, p.Yaw), CourseMaterials.Dock, "Untagged");
+        if (p.Across)
+        {
+            Block(root, "Dock", new LevelBox(start.X - board.X * 5f, start.Z - board.Y * 5f, RaftWidth + 1f, 3f, 0.06f, p.BoardingYaw), CourseMaterials.Dock, "Untagged");
+            Block(root, "Dock", new LevelBox(end.X + board.X * 5f, end.Z + board.Y * 5f, RaftWidth + 1f, 3f, 0.06f, p.BoardingYaw), CourseMaterials.Dock, "Untagged");
+        }
+        else
+        {
+            Block(root, "Dock", new LevelBox(start.X - dir.X * 2.5f, start.Z - dir.Y * 2.5f, 6f, 3f, 0.06f, p.Yaw), CourseMaterials.Dock, "Untagged");
+            Block(root, "Dock", new LevelBox(end.X + dir.X * 3.5f, end.Z + dir.Y * 3.5f, 6f, 3f, 0.06f, p.Yaw), CourseMaterials.Dock, "Untagged");
+        }
 
         var platform = new GameObject("Platform", root);
         platform.Transform.LocalPosition = start;
-        platform.Transform.LocalRotation = Yaw(p.Yaw);
-        Primitive.Create(platform.Transform, "Raft", PrimitiveMesh.Cube, CourseMaterials.Platform, new Vector3(0, 0.06f, 0), new Vector3(3.4f, 0.12f, 6f));
+        platform.Transform.LocalRotation = Yaw(p.BoardingYaw);
+        Primitive.Create(platform.Transform, "Raft", PrimitiveMesh.Cube, CourseMaterials.Platform, new Vector3(0, 0.06f, 0), new Vector3(RaftWidth, 0.12f, RaftLength));
         var marker = new GameObject("MovingCube", platform.Transform) { Tag = Tags.MovingCube };
         // The marker sits at the raft's far end, so the car is aboard when it reaches it.
         marker.Transform.LocalPosition = new Vector3(0, 1f, -2f);
@@ -257,7 +269,74 @@ public static class CourseBuilder
         stop.Transform.LocalRotation = Yaw(p.Yaw);
         var sc = stop.AddComponent<BoxCollider>();
         sc.IsTrigger = true;
-        sc.Size = new Vector3(3f, 2f, 0.6f);
+        // Side-on, the whole length of the car meets the marker.
+        sc.Size = new Vector3(p.Across ? RaftLength : 3f, 2f, 0.6f);
+    }
+
+    private const float RaftWidth = 3.4f, RaftLength = 6f;
+
+    /// <summary>
+    /// A narrow deck over a strip of water with a parapet along each side that costs health. A raised deck stands
+    /// on its own embankment and has a ramp at each end, in its line, climbing one in <see cref="RampRun"/>.
+    /// </summary>
+    private static void BuildBridge(Transform root, LevelBridge b)
+    {
+        var d = b.To - b.From;
+        float length = d.Length();
+        var dir = d / length;
+        var side = new Vector2(-dir.Y, dir.X);
+        float yaw = MathF.Atan2(-d.X, -d.Y) * MathUtil.Rad2Deg;
+        var mid = (b.From + b.To) / 2;
+        var water = Primitive.Create(root, "Water", PrimitiveMesh.Plane, CourseMaterials.Water, new Vector3(mid.X, 0.02f, mid.Y), new Vector3(b.Width + 8f, 1, MathF.Max(1f, length - 2f)));
+        water.Transform.LocalRotation = Yaw(yaw);
+        float run = b.Height * RampRun;
+        if (b.Height > 0)
+        {
+            Block(root, "Deck", new LevelBox(mid.X, mid.Y, b.Width, length, b.Height, yaw), CourseMaterials.Dock, "Untagged");
+            BuildRamp(root, b.From - dir * (run / 2), b.Width, run, b.Height, yaw);
+            BuildRamp(root, b.To + dir * (run / 2), b.Width, run, b.Height, yaw + 180);
+        }
+        else
+        {
+            var deck = Primitive.Create(root, "Deck", PrimitiveMesh.Plane, CourseMaterials.Platform, new Vector3(mid.X, 0.03f, mid.Y), new Vector3(b.Width, 1, length));
+            deck.Transform.LocalRotation = Yaw(yaw);
+        }
+        float reach = length + 2 * run;
+        for (int s = -1; s <= 1; s += 2)
+        {
+            var at = mid + side * (s * (b.Width / 2 + ParapetThickness / 2));
+            Block(root, "Parapet", new LevelBox(at.X, at.Y, ParapetThickness, reach, b.Height + ParapetHeight, yaw), CourseMaterials.Concrete, Tags.Collider);
+        }
+    }
+
+    /// <summary>The height of the bridge deck under a point, or 0 off every deck: a coin on a raised bridge floats above it.</summary>
+    private static float DeckHeight(List<LevelBridge> bridges, Vector2 p)
+    {
+        foreach (var b in bridges)
+        {
+            var d = b.To - b.From;
+            float t = Vector2.Dot(p - b.From, d) / d.LengthSquared();
+            float across = MathF.Abs(d.X * (p.Y - b.From.Y) - d.Y * (p.X - b.From.X)) / d.Length();
+            if (t >= 0 && t <= 1 && across <= b.Width / 2) return b.Height;
+        }
+        return 0;
+    }
+
+    private const float RampRun = 8f, ParapetThickness = 0.3f, ParapetHeight = 0.7f, RampThickness = 0.5f;
+
+    /// <summary>A slope rising <paramref name="height"/> over <paramref name="run"/> metres toward <paramref name="yaw"/>; its top is the road.</summary>
+    private static void BuildRamp(Transform root, Vector2 centre, float width, float run, float height, float yaw)
+    {
+        var look = Primitive.Create(root, "Ramp", PrimitiveMesh.Wedge, CourseMaterials.Dock, new Vector3(centre.X, height / 2, centre.Y), new Vector3(width, height, run));
+        look.Transform.LocalRotation = Yaw(yaw);
+        float pitch = MathF.Atan2(height, run) * MathUtil.Rad2Deg;
+        var slab = new GameObject("RampSlab", root);
+        var tilt = Yaw(yaw) * MathUtil.FromEulerDegrees(new Vector3(pitch, 0, 0));
+        slab.Transform.LocalRotation = tilt;
+        // The slab's top face runs through the slope's middle; the slab itself hangs below it.
+        var down = Vector3.Transform(-Vector3.UnitY, tilt) * (RampThickness / 2);
+        slab.Transform.LocalPosition = new Vector3(centre.X, height / 2, centre.Y) + down;
+        slab.AddComponent<BoxCollider>().Size = new Vector3(width, RampThickness, MathF.Sqrt(run * run + height * height) + 0.1f);
     }
 
     private static void BuildScenery(Transform root, LevelScenery s, int i)

@@ -43,6 +43,7 @@ internal static class GamePlayScene
         play.SoundOFFbtn.GameObject.SetActive(false);
 
         screen.Tools.Boards = boards;
+        screen.Canvas.GameObject.AddComponent<Shell.BackKey>().Otherwise = play.Home;
         var w = screen.WinButtons;
         var bar = Widgets.Bar(w, "RewardBar", Palette.Coin);
         bar.Transform.Parent!.GameObject.GetComponent<UiImage>()!.Place(0.5f, 0, 0, 330, 440, 26);

@@ -36,6 +36,8 @@ internal static class LevelSelectionScene
         BuildModePanel(canvas.Transform, selection);
         BuildLevelsPanel(canvas.Transform, selection);
         BuildLoading(canvas.Transform, selection);
+        // Escape steps back as the arrows on screen do: from the levels to the title, from the title to the menu.
+        canvas.GameObject.AddComponent<Shell.BackKey>().When(selection.levelsPanel!, selection.ShowModes).Otherwise = selection.BackBtn;
     }
 
     private static void BuildModePanel(Transform root, LevelSelectionCarEscape selection)
@@ -103,9 +105,9 @@ internal static class LevelSelectionScene
             Widgets.Label(button.Transform, "Number", number, 52).Place(0.5f, 0.5f, 0, -6, Tile, 60);
             var par = BoardLibrary.Level(level)?.Par;
             var parText = par == null ? "" : "par " + par.Value.ToString(CultureInfo.InvariantCulture);
-            Widgets.Label(button.Transform, "Par", parText, 20, TextAlign.Center, Color.Rgb(255, 255, 255, 210)).Place(0.5f, 0.5f, 0, 32, Tile, 26);
-            selection.LevelBest[i] = Widgets.Label(button.Transform, "Best", "", 18, TextAlign.Center, Color.Rgb(255, 255, 255, 170))
-                .Place(0.5f, 0.5f, 0, 53, Tile, 22);
+            Widgets.Label(button.Transform, "Par", parText, 22, TextAlign.Center, Color.Rgb(255, 255, 255, 210)).Place(0.5f, 0.5f, 0, 30, Tile, 24);
+            selection.LevelBest[i] = Widgets.Label(button.Transform, "Best", "", 22, TextAlign.Center, Color.Rgb(255, 255, 255, 170))
+                .Place(0.5f, 0.5f, 0, 54, Tile, 24);
             selection.Levels[i] = button;
             selection.LevelLocks[i] = PuzzleUi.Padlock(button.Transform, "Lock");
         }

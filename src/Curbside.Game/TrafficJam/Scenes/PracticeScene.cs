@@ -27,6 +27,7 @@ internal static class PracticeScene
 
         static void Levels() => SceneManager.LoadScene(SceneIds.PuzzleSelectionName);
         PuzzleUi.Button(screen.TopBar, "HomeButton", "Levels", Levels, Palette.PanelLight, 28).Top(-270, 58, 140, 64);
+        screen.Canvas.GameObject.AddComponent<Shell.BackKey>().Otherwise = Levels;
         PuzzleUi.Button(screen.BottomBar, "RestartButton", "Restart", restart.Restart, Palette.Accent, 32).Bottom(0, 70, 280, 84);
         PuzzleUi.Button(screen.WinButtons, "WinRestartButton", "Play Again", restart.Restart, Palette.Good, 40).Place(0.5f, 0, 0, 300, 440, 100);
         PuzzleUi.Button(screen.WinButtons, "WinLevelsButton", "Levels", Levels, Palette.PanelLight, 30).Place(0.5f, 0, 0, 430, 300, 80);

@@ -1,0 +1,3 @@
+namespace Curbside.Engine;
+
+public enum DisplayMode { Windowed, Fullscreen, Borderless }
