@@ -17,7 +17,7 @@ public static class LevelBenchmark
 
     public static void Run()
     {
-        var (list, level, name) = Busiest();
+        var (list, level, name) = AuthoredCourses.Busiest();
         Measure(list, level, name, "level");
         // Two cars under physics: the rival's body, wheels and AI driver beside the player's.
         var (race, raceName) = BusiestRace();
@@ -127,24 +127,6 @@ public static class LevelBenchmark
             int pieces = l.Walls.Count + l.Barriers.Count + l.Cones.Count + l.Coins.Count + l.Scenery.Count + (l.Race?.Gates.Count ?? 0);
             if (pieces > most) { most = pieces; best = (n, name); }
         }
-        return best;
-    }
-
-    /// <summary>The authored level with the most pieces to simulate and draw, over every list's level files.</summary>
-    private static (string List, int Level, string Name) Busiest()
-    {
-        (string, int, string) best = ("challenging", 20, "challenging-20");
-        int most = -1;
-        foreach (var list in LevelLists.All)
-            for (int n = 1; n <= list.Levels; n++)
-            {
-                var name = list.LevelFile(n);
-                if (!LevelLibrary.Exists(name)) continue;
-                var l = LevelLibrary.Load(name);
-                if (l == null) continue;
-                int pieces = l.Walls.Count + l.Barriers.Count + l.Cones.Count + l.ParkedCars.Count * 8 + l.Coins.Count + l.Scenery.Count;
-                if (pieces > most) { most = pieces; best = (list.Id, n, name); }
-            }
         return best;
     }
 }

@@ -79,6 +79,9 @@ public sealed class CarController : Behaviour
         }
     }
 
+    /// <summary>Distance between the front and rear axles, from the wheel colliders' places on the car.</summary>
+    public float WheelBase => Colliders.Length < 4 ? 0 : MathF.Abs(Colliders[0].Transform.LocalPosition.Z - Colliders[2].Transform.LocalPosition.Z);
+
     /// <summary>The widest steering angle allowed at a speed in km/h.</summary>
     public float SteerLimit(float kmh) =>
         MathUtil.Lerp(MaxSteerAngle, HighSpeedSteerAngle, MathF.Abs(kmh) / SteerNarrowingSpeed);

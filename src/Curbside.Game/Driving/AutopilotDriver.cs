@@ -17,11 +17,20 @@ public sealed class AutopilotDriver : Behaviour
     public const float ParkingSpeed = 7f;
     public const float StuckSeconds = 2.5f;
     public const float BackOffSeconds = 1.6f;
+    /// <summary>Backing speed, km/h: slow enough that the tail follows its line in every car.</summary>
+    public const float ReverseSpeed = 5f;
+    /// <summary>Share of full lock the planned backing arcs ask for, leaving the rest to correct with.</summary>
+    public const float BackingLockShare = 0.9f;
+    /// <summary>How near (m) to a change of direction the car must stop before it changes gear.</summary>
+    public const float CuspReach = 0.4f;
+    /// <summary>Braking the autopilot plans with toward a change of direction, m/s².</summary>
+    private const float CuspDeceleration = 1.4f;
+    private const float CreepSpeed = 2.5f;
 
     private AutopilotRoute? _route;
     private int _segment;
     private CarController? _car;
-    private float _stuck, _backOff, _waited;
+    private float _stuck, _backOff, _waited, _wheelBase;
     /// <summary>A car that moves further than this in one frame was carried (by a boat): the route picks up from where it is.</summary>
     public const float CarriedDistance = 8f;
     private Vector2 _last;
@@ -64,7 +73,9 @@ public sealed class AutopilotDriver : Behaviour
         _car = GameObject.FindWithTag(Tags.Player)?.GetComponent<CarController>();
         if (course == null || _car == null) return false;
         var p = _car.Transform.Position;
-        _route = AutopilotRoute.Plan(course.Level, new Vector2(p.X, p.Z));
+        _wheelBase = _car.WheelBase;
+        float lockRad = BackingLockShare * _car.SteerLimit(ReverseSpeed) * MathUtil.Deg2Rad;
+        _route = AutopilotRoute.Plan(course.Level, new Vector2(p.X, p.Z), _wheelBase / MathF.Tan(lockRad));
         _segment = 0;
         _last = new Vector2(p.X, p.Z);
         return true;
@@ -77,19 +88,35 @@ public sealed class AutopilotDriver : Behaviour
         var trig = car.GetComponent<PlayerTrigerScrip>();
         if (trig != null && trig.movingFlag) { _rode = true; Feed(0, 0, 0); return; }
 
+        int next = Math.Min(_segment + 1, route.Count - 1);
+        bool backward = route.IsReverse(next);
+        // Backing, the rear axle is the point that follows the line; the front swings round it.
         var p3 = car.Transform.Position;
-        var p = new Vector2(p3.X, p3.Z);
+        var fw = car.Transform.Forward;
+        var offset = backward ? new Vector2(fw.X, fw.Z) * (-_wheelBase / 2) : Vector2.Zero;
+        var centre = new Vector2(p3.X, p3.Z);
         // A boat or a platform that carried the car left it off the line it was on: pick the route up where it is now.
-        if (_rode) _segment = route.Nearest(p, _segment);
-        else if (Vector2.DistanceSquared(p, _last) > CarriedDistance * CarriedDistance) _segment = route.Nearest(p, _segment, laterWinsTie: false);
+        if (_rode) _segment = route.Nearest(centre, _segment);
+        else if (Vector2.DistanceSquared(centre, _last) > CarriedDistance * CarriedDistance) _segment = route.Nearest(centre, _segment, laterWinsTie: false);
         _rode = false;
-        _last = p;
+        _last = centre;
+        var p = centre + offset;
         float t = route.Advance(p, ref _segment);
         float kmh = car.ForwardSpeed * 3.6f;
         float dt = Time.DeltaTime;
+        next = Math.Min(_segment + 1, route.Count - 1);
 
-        int next = Math.Min(_segment + 1, route.Count - 1);
-        bool backward = route.IsReverse(next);
+        int legEnd = route.LegEnd(_segment);
+        bool cusp = route.IsCusp(legEnd);
+        float toLegEnd = route.DistanceTo(legEnd, _segment, t);
+        if (cusp && toLegEnd < CuspReach && MathF.Abs(kmh) < 2f)
+        {
+            // Stopped at the change of direction: the next stretch starts in the other gear.
+            _segment = legEnd;
+            Feed(0, 0, 0);
+            return;
+        }
+
         if (_backOff > 0)
         {
             // Away from whatever pins the car, the other way from the route's own direction, nose (or tail) swinging toward it.
@@ -104,11 +131,12 @@ public sealed class AutopilotDriver : Behaviour
         // Backing up, the tail leads: look a little behind it, never far, as a driver over the shoulder does.
         float lookAhead = backward ? 2.5f : 3.5f + MathF.Abs(kmh) * 0.12f;
         var target = route.Ahead(_segment, t, lookAhead);
-        float steer = RouteSteering.Steer(car.Transform, new Vector3(target.X, 0, target.Y), 2.7f, car.SteerLimit(kmh), backward);
+        var aimed = target - offset;
+        float steer = RouteSteering.Steer(car.Transform, new Vector3(aimed.X, 0, aimed.Y), backward ? _wheelBase : 2.7f, car.SteerLimit(kmh), backward);
 
         float wanted = CruiseSpeed;
         float toEnd = route.DistanceToEnd(_segment, t);
-        if (backward) wanted = -ParkingSpeed;
+        if (backward) wanted = -(cusp ? MathF.Min(ReverseSpeed, StopWithin(toLegEnd)) : ReverseSpeed);
         else if (toEnd < 10f + MathF.Max(0, kmh - ParkingSpeed) * 0.6f || route.IsSlow(next)) wanted = ParkingSpeed;
         else
         {
@@ -117,6 +145,7 @@ public sealed class AutopilotDriver : Behaviour
             if (turn > 35f && toCorner < 14f) wanted = CornerSpeed;
         }
         if (!backward) wanted = TimeHurdles(car, wanted);
+        if (cusp && !backward) wanted = MathF.Min(wanted, StopWithin(toLegEnd));
         var (throttle, brake) = RouteSteering.HoldSpeed(kmh, wanted);
         Feed(steer, throttle, brake);
 
@@ -129,6 +158,10 @@ public sealed class AutopilotDriver : Behaviour
             _backOff = BackOffSeconds;
         }
     }
+
+    /// <summary>The speed, km/h, from which the car still stops in <paramref name="metres"/>; a crawl for the last bit, nothing once past.</summary>
+    private static float StopWithin(float metres) =>
+        metres <= 0 ? 0 : MathF.Max(CreepSpeed, MathF.Sqrt(2f * CuspDeceleration * metres) * 3.6f);
 
     /// <summary>How far ahead a hurdle across the way is watched, and where the car waits for it.</summary>
     public const float HurdleWatch = 14f, HurdleWait = 4.5f, HurdleCommitted = 2.5f, HurdlePace = 14f;

@@ -1,4 +1,5 @@
 using Curbside.Engine;
+using Curbside.Game.Driving.Course;
 using Curbside.Game.Shell;
 using Curbside.Vehicle;
 
@@ -27,7 +28,12 @@ public sealed class PlayerTrigerScrip : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var go = other.GameObject;
-        if (go.CompareTag(Tags.LevelComplete) || go.CompareTag(Tags.Finish)) ReachFinish();
+        if (go.CompareTag(Tags.LevelComplete) || go.CompareTag(Tags.Finish))
+        {
+            var gate = go.GetComponent<BackInBay>();
+            if (gate == null || gate.Admits(Transform)) ReachFinish();
+            else gate.Refuse();
+        }
         else if (go.CompareTag(Tags.Coin))
         {
             go.SetActive(false);

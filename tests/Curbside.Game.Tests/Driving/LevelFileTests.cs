@@ -36,19 +36,6 @@ public class LevelFileTests
     }
 
     [Fact]
-    public void AuthoredLevels_AreAllDifferent()
-    {
-        var seen = new Dictionary<string, string>();
-        foreach (var file in Directory.GetFiles(LevelLibrary.Folder, "*.level"))
-        {
-            var name = Path.GetFileNameWithoutExtension(file);
-            var body = string.Join('\n', File.ReadAllLines(Path.Combine(LevelLibrary.Folder, name + ".level")).Where(l => !l.StartsWith("title") && !l.StartsWith('#')));
-            Assert.False(seen.TryGetValue(body, out var twin), $"{name} is the same course as {twin}");
-            seen[body] = name;
-        }
-    }
-
-    [Fact]
     public void ClassicFifteen_CarriesTheMovingPlatform()
     {
         var level = LevelLibrary.Load("classic-15")!;

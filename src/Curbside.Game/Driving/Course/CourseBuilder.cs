@@ -54,6 +54,7 @@ public static class CourseBuilder
             : WaterCourse.NoFinish(root.Transform);
         // The player's own bay (a race's rival has one too) carries the finish prop.
         if (level.HasFinish) finish.Transform.Find("FinishZone")!.GameObject.AddComponent<CollisionWorks>();
+        if (level.HasFinish && level.FinishReversed) MarkBackIn(finish.Transform, level.Finish);
         // A race's bays are "levelcomplete" zones: the rival's finish rule looks for that tag.
         if (level.Race != null) RaceCourse.Build(level, root.Transform);
         GameObject? firstBay = null;
@@ -210,13 +211,15 @@ public static class CourseBuilder
         Primitive.Shadow(cone.Transform, Vector2.Zero, 0.85f, 0.85f);
     }
 
+    /// <summary>The car model of the level's parked car <paramref name="i"/>: they vary along the list so a row of them does not look cloned.</summary>
+    public static int ParkedCarModel(int i) => (i * 4 + 3) % CarModels.Count;
+
     private static void BuildParkedCar(Transform root, LevelPose pose, int i)
     {
         var holder = new GameObject("ParkedCar", root) { Tag = Tags.Collider };
         holder.Transform.LocalPosition = pose.Position;
         holder.Transform.LocalRotation = Yaw(pose.Yaw);
-        // Parked cars vary along the list so a row of them does not look cloned.
-        var model = CarModels.Build((i * 4 + 3) % CarModels.Count, holder.Transform);
+        var model = CarModels.Build(ParkedCarModel(i), holder.Transform);
         var s = model.Style;
         var box = holder.AddComponent<BoxCollider>();
         box.Size = new Vector3(s.Width, s.Clearance + s.BodyHeight + s.CabinHeight, s.Length);
@@ -407,6 +410,24 @@ public static class CourseBuilder
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(bay.Width - 0.4f, 2f, FinishTriggerDepth);
         return go;
+    }
+
+    /// <summary>
+    /// A bay to be backed into: arrows painted on it point out of it, the way a parked car faces, and its zone only
+    /// takes a car that comes in tail first; one that noses in sees the bay wash red until it leaves.
+    /// </summary>
+    private static void MarkBackIn(Transform bay, LevelBox b)
+    {
+        for (int i = 0; i < 2; i++)
+        {
+            var arrow = Primitive.Create(bay, "BackInArrow", PrimitiveMesh.Plane, CourseMaterials.Arrow, new Vector3(0, 0.035f, (i == 0 ? -0.2f : 0.2f) * b.Depth), new Vector3(1.1f, 1, 1.4f));
+            arrow.Transform.LocalRotation = Yaw(180);
+        }
+        var hint = Primitive.Create(bay, "NoseInHint", PrimitiveMesh.Plane, CourseMaterials.RefusedFloor, new Vector3(0, 0.04f, 0), new Vector3(b.Width - 0.2f, 1, b.Depth - 0.2f));
+        hint.SetActive(false);
+        var gate = bay.Find("FinishZone")!.GameObject.AddComponent<BackInBay>();
+        gate.Inward = Heading(b.Yaw);
+        gate.Hint = hint;
     }
 
     /// <summary>

@@ -37,6 +37,7 @@ internal static class CourseMaterials
     public static readonly Material FinishGlowLit = new(Color.Rgb(150, 255, 190, 120)) { Unlit = true };
     public static readonly Material FinishChecks = new(Color.White, TextureNames.Checker) { TextureScale = new Vector2(2, 0.25f) };
     public static readonly Material FinishMarker = new(Color.Rgb(70, 235, 130), TextureNames.Arrow) { Unlit = true };
+    public static readonly Material RefusedFloor = new(Color.Rgb(235, 64, 52, 120)) { Unlit = true };
     public static readonly Material BayLine = new(Color.Rgb(255, 222, 40)) { Unlit = true };
     public static readonly Material FirstBayLine = new(Color.Rgb(60, 200, 255)) { Unlit = true };
     public static readonly Material Arrow = new(Color.Rgb(60, 220, 110), TextureNames.Arrow) { Unlit = true };

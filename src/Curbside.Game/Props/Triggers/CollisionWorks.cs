@@ -1,6 +1,7 @@
 using System.Collections;
 using Curbside.Engine;
 using Curbside.Game.Driving;
+using Curbside.Game.Driving.Course;
 using Curbside.Game.Driving.Race;
 
 namespace Curbside.Game.Props;
@@ -18,6 +19,9 @@ public sealed class CollisionWorks : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!GameObject.CompareTag(Tags.Finish) && !GameObject.CompareTag(Tags.LevelComplete)) return;
+        // A back-in bay turns away a car that noses in: it is not home.
+        var gate = GetComponent<BackInBay>();
+        if (gate != null && !gate.Admits(other.Transform)) return;
         var body = GetComponent<Rigidbody>();
         if (body != null) body.Constraints = RigidbodyConstraints.FreezeAll;
         StartCoroutine(Finish());
