@@ -88,7 +88,7 @@ public class AutopilotTests
     [InlineData("race", 1)]
     [InlineData("citypark", 2)]
     [InlineData("beginner", 4)]
-    public void Autopilot_DrivesTheDefaultCourseOfOtherLists(string list, int level)
+    public void Autopilot_CompletesALevelOfTheOtherKindsOfList_InTheHarness(string list, int level)
     {
         using var h = new GameHarness();
         h.Play(list, level, autoplay: true);
