@@ -6,15 +6,6 @@ namespace Curbside.Services.Ads;
 /// <summary>The few widgets the service's full-screen cards are made of, built from the engine's UI parts.</summary>
 internal static class CardUi
 {
-    public static readonly Color Backdrop = Color.Rgb(6, 8, 14, 248);
-    public static readonly Color Frame = Color.Rgb(24, 30, 46);
-    public static readonly Color Muted = Color.Rgb(52, 66, 96);
-    public static readonly Color Accent = Color.Rgb(255, 176, 32);
-    /// <summary>Dark ink for text on the accent.</summary>
-    public static readonly Color Ink = Color.Rgb(30, 24, 10);
-    public static readonly Color TextColor = Color.Rgb(245, 247, 252);
-    public static readonly Color Dim = Color.Rgb(170, 182, 204);
-
     public static UiImage Image(Transform parent, string name, Color color, float radius)
     {
         var go = new GameObject(name, parent);

@@ -72,30 +72,30 @@ public sealed class HouseAdCard : Behaviour
         _closeCaption.Text = Countdown[second];
         bool open = second == 0;
         CloseButton.Interactable = open;
-        _closeFace.Color = open ? Frame.Scaled(1.6f) : Muted;
-        _closeCaption.Color = open ? TextColor : Dim;
+        _closeFace.Color = open ? Palette.Frame.Scaled(1.6f) : Palette.PanelLight;
+        _closeCaption.Color = open ? Palette.Text : Palette.TextDim;
     }
 
     private void Build()
     {
         var root = Transform;
-        Image(root, "Backdrop", Backdrop, 0).GetComponent<UiRect>()!.Stretch();
+        Image(root, "Backdrop", Palette.Curtain, 0).GetComponent<UiRect>()!.Stretch();
 
-        var badge = Place(Image(root, "AdBadge", Accent, 8), new Vector2(0f, 0f), new Vector2(28, 28), new Vector2(56, 34));
-        Text(badge.Transform, "Caption", "AD", 22, Ink);
-        Place(Text(root, "AdNote", "More from the makers of this game", 22, Dim), new Vector2(0f, 0f), new Vector2(96, 28), new Vector2(420, 34))
+        var badge = Place(Image(root, "AdBadge", Palette.Accent, 8), new Vector2(0f, 0f), new Vector2(28, 28), new Vector2(56, 34));
+        Text(badge.Transform, "Caption", "AD", 22, Palette.Ink);
+        Place(Text(root, "AdNote", "More from the makers of this game", 22, Palette.TextDim), new Vector2(0f, 0f), new Vector2(96, 28), new Vector2(420, 34))
             .Align = TextAlign.Left;
 
-        var frame = Place(Image(root, "AdFrame", Frame, 24), new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(640, 540));
+        var frame = Place(Image(root, "AdFrame", Palette.Frame, 24), new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(640, 540));
         var top = new Vector2(0.5f, 0f);
         AppIcon.Build(frame.Transform, "AppIcon", App, 168, top, new Vector2(0, 40));
-        Place(Text(frame.Transform, "AppName", App.Name, 42, TextColor), top, new Vector2(0, 226), new Vector2(600, 56));
-        var line = Place(Text(frame.Transform, "AppLine", App.Line, 24, Dim), top, new Vector2(0, 290), new Vector2(540, 84));
+        Place(Text(frame.Transform, "AppName", App.Name, 42, Palette.Text), top, new Vector2(0, 226), new Vector2(600, 56));
+        var line = Place(Text(frame.Transform, "AppLine", App.Line, 24, Palette.TextDim), top, new Vector2(0, 290), new Vector2(540, 84));
         line.Wrap = true;
-        StoreButton = Place(Button(frame.Transform, "StoreButton", "Get it on the store", Accent, Ink, 28, OpenStore),
+        StoreButton = Place(Button(frame.Transform, "StoreButton", "Get it on the store", Palette.Accent, Palette.Ink, 28, OpenStore),
             top, new Vector2(0, 420), new Vector2(380, 76));
 
-        CloseButton = Place(Button(root, "CloseAd", Countdown[CloseAfterSeconds], Muted, Dim, 24, Close),
+        CloseButton = Place(Button(root, "CloseAd", Countdown[CloseAfterSeconds], Palette.PanelLight, Palette.TextDim, 24, Close),
             new Vector2(1f, 0f), new Vector2(-24, 24), new Vector2(190, 56));
         CloseButton.Interactable = false;
         _closeFace = CloseButton.GetComponent<UiImage>()!;
