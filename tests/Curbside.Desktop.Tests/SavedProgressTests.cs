@@ -13,7 +13,8 @@ public sealed class SavedProgressTests : IDisposable
     public void SecondCopy_OnTheSameDataFolder_SaysTheGameIsRunning_ExitsWith4_AndTouchesNothing()
     {
         Assert.Equal(0, new RunningGame(_data, "--play", "classic:1", "--autoplay").WaitForExit());
-        using var first = new RunningGame(_data, "--quit-after", "100000");
+        // The first copy idles on a scene that saves nothing, so any change to the folder would be the second's.
+        using var first = new RunningGame(_data, "--scene", "Showcase", "--quit-after", "100000");
         WaitUntilLocked();
         string before = SettledSnapshot();
 
@@ -84,12 +85,14 @@ public sealed class SavedProgressTests : IDisposable
     /// <summary>The folder once the first copy has finished opening its files there.</summary>
     private string SettledSnapshot()
     {
+        // Settled: a full second with no file of the folder changing.
         string last = Snapshot();
-        for (int i = 0; i < 40; i++)
+        int same = 0;
+        for (int i = 0; i < 80 && same < 4; i++)
         {
             Thread.Sleep(250);
             string now = Snapshot();
-            if (now == last) return now;
+            same = now == last ? same + 1 : 0;
             last = now;
         }
         return last;
