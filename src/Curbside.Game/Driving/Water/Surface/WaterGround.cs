@@ -57,47 +57,46 @@ public static class WaterGround
     /// </summary>
     private static void BuildPool(Transform root, LevelBox b, List<Transform> rings)
     {
-        var pool = new GameObject("Pool", root) { Tag = Tags.Water };
-        pool.Transform.LocalPosition = new Vector3(b.X, 0.01f, b.Z);
-        pool.Transform.LocalRotation = CourseBuilder.Yaw(b.Yaw);
-        var box = pool.AddComponent<BoxCollider>();
-        box.Size = new Vector3(b.Width, 0.04f, b.Depth);
-        box.Center = new Vector3(0, -0.02f, 0);
-        var foam = Primitive.Create(pool.Transform, "Foam", PrimitiveMesh.Plane, WaterLooks.Foam, new Vector3(0, 0.008f, 0), new Vector3(b.Width + 0.6f, 1, b.Depth + 0.6f));
-        rings.Add(foam.Transform);
+        var pool = Slab(root, "Pool", Tags.Water, b, thickness: 0.04f, top: 0f, lift: 0.01f);
+        Foam(pool.Transform, b.Width, b.Depth, rings, reach: 0.6f, height: 0.008f);
         Surface(pool.Transform, "PoolWater", new Vector3(0, 0.01f, 0), new Vector2(b.Width, b.Depth), 0);
     }
 
     /// <summary>Land in the water: a sandy shore round a grass top, with the surf breaking round it.</summary>
     private static void BuildIsland(Transform root, LevelBox b, List<Transform> rings)
     {
-        var island = new GameObject("Island", root) { Tag = Tags.Ground };
-        island.Transform.LocalPosition = new Vector3(b.X, 0, b.Z);
-        island.Transform.LocalRotation = CourseBuilder.Yaw(b.Yaw);
-        var box = island.AddComponent<BoxCollider>();
-        box.Size = new Vector3(b.Width, 1f, b.Depth);
-        box.Center = new Vector3(0, LandHeight - 0.5f, 0);
+        var island = Slab(root, "Island", Tags.Ground, b, thickness: 1f, top: LandHeight);
         Primitive.Create(island.Transform, "Shore", PrimitiveMesh.Cube, WaterLooks.Sand, new Vector3(0, LandHeight / 2, 0), new Vector3(b.Width, LandHeight, b.Depth));
         float gw = MathF.Max(0.5f, b.Width - 2 * ShoreWidth), gd = MathF.Max(0.5f, b.Depth - 2 * ShoreWidth);
         Primitive.Create(island.Transform, "Grass", PrimitiveMesh.Plane, CourseMaterials.Tiled(WaterLooks.Grass, new Vector2(gw, gd), 6f), new Vector3(0, LandHeight + 0.005f, 0), new Vector3(gw, 1, gd));
         Foam(island.Transform, b.Width, b.Depth, rings);
     }
 
-    private static void Foam(Transform parent, float width, float depth, List<Transform> rings)
+    private static void Foam(Transform parent, float width, float depth, List<Transform> rings, float reach = FoamReach, float height = 0.03f)
     {
-        var foam = Primitive.Create(parent, "Foam", PrimitiveMesh.Plane, WaterLooks.Foam, new Vector3(0, 0.03f, 0), new Vector3(width + FoamReach, 1, depth + FoamReach));
+        var foam = Primitive.Create(parent, "Foam", PrimitiveMesh.Plane, WaterLooks.Foam, new Vector3(0, height, 0), new Vector3(width + reach, 1, depth + reach));
         rings.Add(foam.Transform);
+    }
+
+    /// <summary>
+    /// A tagged slab at a box's place and turn, <paramref name="lift"/> above the water, whose collider's top stands
+    /// <paramref name="top"/> above that: the ground, water or deck a wheel reads.
+    /// </summary>
+    private static GameObject Slab(Transform root, string name, string tag, LevelBox b, float thickness, float top, float lift = 0f)
+    {
+        var go = new GameObject(name, root) { Tag = tag };
+        go.Transform.LocalPosition = new Vector3(b.X, lift, b.Z);
+        go.Transform.LocalRotation = CourseBuilder.Yaw(b.Yaw);
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = new Vector3(b.Width, thickness, b.Depth);
+        box.Center = new Vector3(0, top - thickness / 2, 0);
+        return go;
     }
 
     /// <summary>A floating deck of planks on blue drums; the car drives on it dry.</summary>
     private static void BuildPontoon(Transform root, LevelBox b, List<Transform> rings)
     {
-        var deck = new GameObject("Pontoon", root) { Tag = Tags.Ground };
-        deck.Transform.LocalPosition = new Vector3(b.X, 0, b.Z);
-        deck.Transform.LocalRotation = CourseBuilder.Yaw(b.Yaw);
-        var box = deck.AddComponent<BoxCollider>();
-        box.Size = new Vector3(b.Width, 0.5f, b.Depth);
-        box.Center = new Vector3(0, PontoonHeight - 0.25f, 0);
+        var deck = Slab(root, "Pontoon", Tags.Ground, b, thickness: 0.5f, top: PontoonHeight);
         Primitive.Create(deck.Transform, "Planks", PrimitiveMesh.Cube, WaterLooks.Deck, new Vector3(0, PontoonHeight / 2, 0), new Vector3(b.Width, PontoonHeight, b.Depth));
         int along = Math.Max(2, (int)(b.Depth / 2.5f));
         for (int i = 0; i < along; i++)
