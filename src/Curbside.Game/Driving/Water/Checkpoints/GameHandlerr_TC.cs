@@ -18,6 +18,5 @@ public sealed class GameHandlerr_TC : TimedRun
     protected override (float, int)? Row(int level) => Table(level);
 
     /// <summary>Time and checkpoints of a tow-chain level, or null outside 1..10.</summary>
-    public static (float Seconds, int Checkpoints)? Table(int level) =>
-        level is >= 1 and <= 10 ? (Seconds[level - 1], Gates[level - 1]) : null;
+    public static (float Seconds, int Checkpoints)? Table(int level) => Lookup(Seconds, Gates, level);
 }

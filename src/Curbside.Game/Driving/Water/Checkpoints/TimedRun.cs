@@ -20,6 +20,10 @@ public abstract class TimedRun : Behaviour
     protected abstract IntPref LevelKey { get; }
     /// <summary>Seconds and checkpoints of a level, or null outside 1..10.</summary>
     protected abstract (float Seconds, int Checkpoints)? Row(int level);
+
+    /// <summary>Row <paramref name="level"/> (from 1) of a list's table of times and checkpoints, or null outside it.</summary>
+    protected static (float Seconds, int Checkpoints)? Lookup(float[] seconds, int[] gates, int level) =>
+        level >= 1 && level <= seconds.Length ? (seconds[level - 1], gates[level - 1]) : null;
     /// <summary>This handler class's static count of checkpoints still to pass.</summary>
     protected abstract int Counter { get; set; }
 
