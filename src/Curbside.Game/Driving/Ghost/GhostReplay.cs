@@ -8,7 +8,7 @@ namespace Curbside.Game.Driving.Ghost;
 /// </summary>
 public sealed class GhostReplay : Behaviour
 {
-    public const float Alpha = 0.38f;
+    public const float Alpha = 0.45f;
     public const float FadeSeconds = 1.5f;
 
     public GhostRecording? Recording;
