@@ -59,6 +59,7 @@ public static class Program
         var engine = GameBootstrap.CreateEngine(services.Prefs, services.Platform, services.Settings, options.Seed ?? GameBootstrap.DefaultSeed,
             player: services.Player);
         services.AttachAnalytics();
+        Game.Driving.Ghost.GhostFiles.UseFolder(Path.Combine(services.Paths.DataDir, Game.Driving.Ghost.GhostFiles.FolderName));
         engine.Input.SetScreenSize(width, height);
         if (GameBootstrap.Start(engine, options.Launch)) return engine;
         Console.Error.WriteLine("curbside: could not open what the command line asked for (see the log above).");

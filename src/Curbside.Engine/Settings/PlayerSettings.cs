@@ -1,7 +1,7 @@
 namespace Curbside.Engine;
 
 /// <summary>
-/// The machine user's own settings: sound, display, interface size, controls and bindings. They are read live,
+/// The machine user's own settings: sound, display, interface size, controls, the ghost car and bindings. They are read live,
 /// so a change applies at once; <see cref="Changed"/> tells the host to apply the display and save the file.
 /// </summary>
 public sealed class PlayerSettings
@@ -41,6 +41,8 @@ public sealed class PlayerSettings
         set => _sensitivity = float.IsFinite(value) ? Math.Clamp(value, MinSensitivity, MaxSensitivity) : _sensitivity;
     }
     public StartView StartView { get; set; }
+    /// <summary>Whether the best run of a level drives beside the player as a see-through car.</summary>
+    public bool GhostCar { get; set; } = true;
     public InputBindings Bindings { get; } = new();
 
     /// <summary>The smallest window the interface is laid out for.</summary>
@@ -66,6 +68,7 @@ public sealed class PlayerSettings
         OnScreenControls = other.OnScreenControls;
         _sensitivity = other._sensitivity;
         StartView = other.StartView;
+        GhostCar = other.GhostCar;
         for (var a = (InputAction)0; a < InputAction.Count; a++) Bindings.Set(a, other.Bindings[a]);
     }
 

@@ -14,7 +14,7 @@ public static class PlayerSettingsFile
 
     private const string Master = "masterVolume", Music = "musicVolume", Effects = "effectsVolume", Display = "displayMode",
         Size = "resolution", Position = "windowPosition", UiScale = "uiScale", OnScreen = "onScreenControls",
-        Sensitivity = "steeringSensitivity", View = "startView", Bindings = "bindings", Keys = "keys", Pad = "pad", Auto = "auto";
+        Sensitivity = "steeringSensitivity", View = "startView", Ghost = "ghostCar", Bindings = "bindings", Keys = "keys", Pad = "pad", Auto = "auto";
 
     private static readonly JsonDocumentOptions Options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
@@ -95,6 +95,7 @@ public static class PlayerSettingsFile
             w.WriteString(OnScreen, Name(s.OnScreenControls));
             w.WriteNumber(Sensitivity, Math.Round(s.SteeringSensitivity, 3));
             w.WriteString(View, Name(s.StartView));
+            w.WriteBoolean(Ghost, s.GhostCar);
             w.WriteStartObject(Bindings);
             for (var a = (InputAction)0; a < InputAction.Count; a++)
             {
@@ -130,6 +131,7 @@ public static class PlayerSettingsFile
                 OnScreen => TryEnum(v, out OnScreenControls o) && Set(() => s.OnScreenControls = o),
                 Sensitivity => TryNumber(v, PlayerSettings.MinSensitivity, PlayerSettings.MaxSensitivity, out float k) && Set(() => s.SteeringSensitivity = k),
                 View => TryEnum(v, out StartView sv) && Set(() => s.StartView = sv),
+                Ghost => v.ValueKind is JsonValueKind.True or JsonValueKind.False && Set(() => s.GhostCar = v.GetBoolean()),
                 Bindings => TryBindings(v, s.Bindings),
                 _ => false,
             };

@@ -58,7 +58,7 @@ public static class PlayScenes
         UnlockSteps.AttachFor(scene, hud.CompletePanel);
 
         PlaySceneProps.Build();
-        BuildParkReport(scene, hud);
+        PlaySceneGhost.Build(hud, cars, BuildParkReport(scene, hud));
         BuildCameraButton(scene, cams, hud.CameraButton);
         var shortcuts = new GameObject("Shortcuts").AddComponent<DrivingShortcuts>();
         shortcuts.Pause = hud.PauseButton;
@@ -96,7 +96,7 @@ public static class PlayScenes
     }
 
     /// <summary>The park score line under the completion card's reward, for the list and level being played.</summary>
-    private static void BuildParkReport(SceneContext scene, PlayHud hud)
+    private static ParkReport BuildParkReport(SceneContext scene, PlayHud hud)
     {
         var report = new GameObject("ParkReport").AddComponent<ParkReport>();
         var list = PlaySceneLevels.Single(scene.BuildIndex) != null ? LevelLists.Challenging : LevelLists.InScene(scene.BuildIndex, SavedKeys.ModeSel.Get());
@@ -107,6 +107,7 @@ public static class PlayScenes
         var card = hud.CompletePanel.Transform.Find("Card")!;
         report.Label = Widgets.Label(card, "ParkScoreText", "", 22, TextAlign.Center, Palette.Text).Place(0.5f, 0, 0, 160, 690, 32);
         report.Label.Rich = true;
+        return report;
     }
 
     private static void Wire(GameManager gm, PlayHud hud, PlaySceneCameras cams, List<GameObject> cars, AudioSource coinSound)

@@ -55,7 +55,8 @@ public static class SettingsPanel
         (view.Sensitivity, view.SensitivityValue) = SliderRow(controls, 1, "SteeringSensitivity", "Steering sensitivity",
             PlayerSettings.MinSensitivity, PlayerSettings.MaxSensitivity, view.SetSensitivity);
         view.ViewValue = ChoiceRow(controls, 2, "StartView", "Camera at the start", view.CycleView);
-        Note(controls, 3, "Auto shows the pedals and steering buttons while the mouse drives and hides them for the keyboard or a pad.");
+        view.GhostValue = ChoiceRow(controls, 3, "GhostCar", "Ghost of the best run", view.CycleGhost);
+        Note(controls, 4, "Auto shows the pedals and steering buttons while the mouse drives and hides them for the keyboard or a pad.");
 
         view.BindingCaptions = BindingRows(pages[3].Transform, view);
 

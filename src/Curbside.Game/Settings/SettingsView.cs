@@ -19,7 +19,7 @@ public sealed class SettingsView : Behaviour
     public UiButton[] Tabs = [];
     public UiSlider? Master, Music, Effects, Sensitivity;
     public UiText? MasterValue, MusicValue, EffectsValue, SensitivityValue;
-    public UiText? DisplayValue, ResolutionValue, UiScaleValue, OnScreenValue, ViewValue;
+    public UiText? DisplayValue, ResolutionValue, UiScaleValue, OnScreenValue, ViewValue, GhostValue;
     /// <summary>The captions of the binding buttons, per action and slot.</summary>
     public UiText[][] BindingCaptions = [];
     public UiText? Warning;
@@ -71,6 +71,8 @@ public sealed class SettingsView : Behaviour
     public void CycleDisplay(int step) { Player.DisplayMode = Cycle(Player.DisplayMode, step); Changed(); }
     public void CycleOnScreen(int step) { Player.OnScreenControls = Cycle(Player.OnScreenControls, step); Changed(); }
     public void CycleView(int step) { Player.StartView = Cycle(Player.StartView, step); Changed(); }
+    /// <summary>Two choices, so either way flips it.</summary>
+    public void CycleGhost(int step) { Player.GhostCar = !Player.GhostCar; Changed(); }
 
     public void CycleResolution(int step)
     {
@@ -190,6 +192,7 @@ public sealed class SettingsView : Behaviour
             StartView.View3 => "View 3",
             _ => "Chase",
         });
+        Set(GhostValue, p.GhostCar ? "On" : "Off");
         for (int a = 0; a < BindingCaptions.Length; a++)
         {
             var b = p.Bindings[(InputAction)a];

@@ -24,6 +24,7 @@ public sealed class PlayerSettingsFileTests : IDisposable
         ["on-screen controls"] = (s => s.OnScreenControls = OnScreenControls.Never, s => s.OnScreenControls),
         ["steering sensitivity"] = (s => s.SteeringSensitivity = 1.75f, s => s.SteeringSensitivity),
         ["start view"] = (s => s.StartView = StartView.View2, s => s.StartView),
+        ["ghost car"] = (s => s.GhostCar = false, s => s.GhostCar),
         ["key binding"] = (s => s.Bindings.TryBindKey(InputAction.Throttle, 0, Key.I, out _), s => s.Bindings[InputAction.Throttle]),
         ["pad binding"] = (s => s.Bindings.TryBindPad(InputAction.Handbrake, PadControl.RightShoulder, out _), s => s.Bindings[InputAction.Handbrake]),
     };
@@ -78,6 +79,7 @@ public sealed class PlayerSettingsFileTests : IDisposable
     [InlineData("resolution", "\"12x9\"")]
     [InlineData("uiScale", "300")]
     [InlineData("steeringSensitivity", "\"fast\"")]
+    [InlineData("ghostCar", "\"off\"")]
     [InlineData("bindings", "{ \"throttle\": { \"keys\": [\"Q\", \"None\"], \"pad\": \"None\" }, \"brake\": { \"keys\": [\"Q\", \"None\"], \"pad\": \"None\" } }")]
     [InlineData("bindings", "{ \"throttle\": { \"keys\": [\"F13\", \"None\"], \"pad\": \"None\" } }")]
     public void UnusableEntry_KeepsItsDefault_TheRestIsRead_AndOneWarningNamesIt(string entry, string value)
