@@ -31,14 +31,6 @@ public sealed class GhostRecorder : Behaviour
     protected override void FixedUpdate()
     {
         if (_over || _recording == null) return;
-        if (CompletePanel != null && CompletePanel.ActiveInHierarchy)
-        {
-            _over = true;
-            Keep();
-            return;
-        }
-        if (FailPanel != null && FailPanel.ActiveInHierarchy) _over = true;
-        if (_over) return;
         if (_car == null)
         {
             if (Hud == null || !Hud.ActiveInHierarchy) return;
@@ -48,6 +40,19 @@ public sealed class GhostRecorder : Behaviour
         if (_recording.Add(_car.Position, _car.Rotation)) return;
         _over = true;
         Log.Info("This run is longer than a ghost holds; it is not kept as the level's ghost.");
+    }
+
+    // The end is looked for after every update of the frame, so a run that stops the moment its level completes
+    // (an autoplay run) still keeps its ghost.
+    protected override void LateUpdate()
+    {
+        if (_over || _recording == null) return;
+        if (CompletePanel != null && CompletePanel.ActiveInHierarchy)
+        {
+            _over = true;
+            Keep();
+        }
+        else if (FailPanel != null && FailPanel.ActiveInHierarchy) _over = true;
     }
 
     private void Begin()
