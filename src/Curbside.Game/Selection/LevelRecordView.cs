@@ -10,7 +10,7 @@ namespace Curbside.Game.Selection;
 /// </summary>
 public sealed class LevelRecordView : Behaviour
 {
-    public const float StarSize = 18, TimeSize = 18, Strip = 24;
+    public const float StarSize = 20, TimeSize = 18, Strip = 26;
 
     public string ListId = "";
     public int Level;
@@ -27,8 +27,8 @@ public sealed class LevelRecordView : Behaviour
         var view = button.GameObject.AddComponent<LevelRecordView>();
         view.ListId = listId;
         view.Level = level;
-        view.Stars = StarRow.Add(button.Transform, "Stars", StarSize, Anchor.BottomLeft, new Vector2(10, -5));
-        view.Time = Widgets.Label(button.Transform, "Time", "", TimeSize, TextAlign.Right).Place(new Spot(-10, -3, 76, 22) { Anchor = Anchor.BottomRight });
+        view.Stars = StarRow.Add(button.Transform, "Stars", StarSize, Anchor.BottomLeft, new Vector2(10, -6));
+        view.Time = Widgets.Label(button.Transform, "Time", "", TimeSize, TextAlign.Right).Place(new Spot(-10, -6, 62, StarSize) { Anchor = Anchor.BottomRight });
         return view;
     }
 

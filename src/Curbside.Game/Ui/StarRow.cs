@@ -26,7 +26,7 @@ public sealed class StarRow : Component
     /// </summary>
     public static StarRow Add(Transform parent, string name, float size, Vector2 anchor, Vector2 offset)
     {
-        float pitch = size * 1.12f;
+        float pitch = size * 1.1f;
         var group = Widgets.Group(parent, name).At(anchor, offset, new Vector2(pitch * (Most - 1) + size, size));
         var row = group.GameObject.AddComponent<StarRow>();
         for (int i = 0; i < Most; i++)

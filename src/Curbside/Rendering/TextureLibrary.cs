@@ -120,7 +120,7 @@ internal sealed unsafe class TextureLibrary : IDisposable
     }
 
     // The outline's width, in the star's units (the texture spans -1..1).
-    private const float StarLine = 0.17f;
+    private const float StarLine = 0.2f;
 
     /// <summary>
     /// The signed distance from a texture point to a five-pointed star that fills the texture, negative inside,
