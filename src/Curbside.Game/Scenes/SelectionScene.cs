@@ -285,7 +285,7 @@ public static class SelectionScene
                 button.Clicked += events.Level_Selection;
                 if (missions != null)
                 {
-                    var marker = Widgets.Badge(button.Transform, "Marker", "NEXT", Palette.Good).Place(new Spot(0, -4, 70, 24) { Anchor = Anchor.Top });
+                    var marker = Widgets.Badge(button.Transform, "Marker", "NEXT", Palette.Good).Place(new Spot(0, -12, 70, 24) { Anchor = Anchor.Top });
                     marker.GameObject.SetActive(false);
                     missions.buttons.Add(button.GameObject);
                     missions.unlockmissions.Add(LockCover.Attach(Widgets.LockOverlay(grid.Transform, $"{list.Id}Lock{level}"), level).Place(spot).GameObject);

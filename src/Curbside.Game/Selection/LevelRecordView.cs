@@ -15,7 +15,7 @@ public sealed class LevelRecordView : Behaviour
     public string ListId = "";
     public int Level;
     public StarRow Stars = null!;
-    public UiText Time = null!;
+    public UiText TimeText = null!;
 
     /// <summary>Adds the record to <paramref name="button"/>, a level button whose child 0 is its number.</summary>
     public static LevelRecordView Attach(UiButton button, string listId, int level)
@@ -28,7 +28,7 @@ public sealed class LevelRecordView : Behaviour
         view.ListId = listId;
         view.Level = level;
         view.Stars = StarRow.Add(button.Transform, "Stars", StarSize, Anchor.BottomLeft, new Vector2(10, -6));
-        view.Time = Widgets.Label(button.Transform, "Time", "", TimeSize, TextAlign.Right).Place(new Spot(-10, -6, 62, StarSize) { Anchor = Anchor.BottomRight });
+        view.TimeText = Widgets.Label(button.Transform, "Time", "", TimeSize, TextAlign.Right).Place(new Spot(-10, -6, 62, StarSize) { Anchor = Anchor.BottomRight });
         return view;
     }
 
@@ -38,6 +38,6 @@ public sealed class LevelRecordView : Behaviour
     {
         Stars.Show(record.Stars);
         Span<char> chars = stackalloc char[16];
-        Time.SetChars(chars[..record.FormatTime(chars)]);
+        TimeText.SetChars(chars[..record.FormatTime(chars)]);
     }
 }

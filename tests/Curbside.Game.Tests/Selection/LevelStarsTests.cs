@@ -57,7 +57,7 @@ public sealed class LevelStarsTests : IDisposable
             Assert.True((filled ? TextureNames.Star : TextureNames.StarOutline) == star.Texture, $"{name}: star {i + 1} of {view.Stars.Shown}");
             Assert.Equal(filled ? Palette.Coin : StarRow.Missing, star.Color);
         }
-        return (view.Stars.Shown, view.Time.Text);
+        return (view.Stars.Shown, view.TimeText.Text);
     }
 
     private static void AssertButtonsShowTheRecords(GameHarness game)
@@ -157,13 +157,13 @@ public sealed class LevelStarsTests : IDisposable
             var view = game.Get<LevelRecordView>($"{id}Level{level}");
             var number = view.Transform.GetChild(0).GameObject.GetComponent<UiRect>()!.Rect;
             Assert.True(number.Height >= 44, $"{id} {level}: the number has {number.Height} units of its 44");
-            foreach (var part in new[] { view.Stars.GetComponent<UiRect>()!.Rect, view.Time.GetComponent<UiRect>()!.Rect })
+            foreach (var part in new[] { view.Stars.GetComponent<UiRect>()!.Rect, view.TimeText.GetComponent<UiRect>()!.Rect })
             {
                 Assert.True(part.Y >= number.Y + number.Height, $"{id} {level}: {part} reaches into the number's {number}");
                 Assert.True(part.X >= button.X && part.X + part.Width <= button.X + button.Width
                     && part.Y + part.Height <= button.Y + button.Height, $"{id} {level}: {part} leaves the button {button}");
             }
-            Assert.True(view.Stars.GetComponent<UiRect>()!.Rect.X + view.Stars.GetComponent<UiRect>()!.Rect.Width <= view.Time.GetComponent<UiRect>()!.Rect.X,
+            Assert.True(view.Stars.GetComponent<UiRect>()!.Rect.X + view.Stars.GetComponent<UiRect>()!.Rect.Width <= view.TimeText.GetComponent<UiRect>()!.Rect.X,
                 $"{id} {level}: the stars run into the time");
         }
     }
