@@ -114,11 +114,11 @@ public static class SelectionScene
             new("CityParkingButton", "CITY", "Park in the busy city streets", Palette.Good, lv.CityParking_Mode, "CityParking"),
             new("TrafficJamButton", "TRAFFIC JAM", "Slide the cars and clear the lot", Palette.Puzzle, lv.TrafficJamMode, "TrafficJam"),
         ], pitch: 290, titleSize: 34);
-        StarTotal.Add(cards[0].Transform, "Stars", CardTotal, 18, static () => StarTally.Earned(ListMenu.Parking), StarTally.Most(ListMenu.Parking));
-        StarTotal.Add(cards[1].Transform, "Stars", CardTotal, 18, static () => StarTally.Earned(ListMenu.Water), StarTally.Most(ListMenu.Water));
+        StarTotal.Add(cards[0].Transform, "Stars", CardTotal, static () => StarTally.Earned(ListMenu.Parking), StarTally.Most(ListMenu.Parking));
+        StarTotal.Add(cards[1].Transform, "Stars", CardTotal, static () => StarTally.Earned(ListMenu.Water), StarTally.Most(ListMenu.Water));
         ListTotal(cards[2].Transform, "Stars", LevelLists.CityPark, CardTotal);
         // The puzzle's stars are its own, won by moves; the card counts them all the same.
-        StarTotal.Add(cards[3].Transform, "Stars", CardTotal, 18, StarTally.PuzzleEarned, StarTally.PuzzleMost);
+        StarTotal.Add(cards[3].Transform, "Stars", CardTotal, StarTally.PuzzleEarned, StarTally.PuzzleMost);
         var garage = ui.Plain(Widgets.Button(panel.Transform, "BackToGarageButton", "Garage", lv.back, Palette.Neutral)).Place(CornerButton);
         garage.Clicked += ui.Events.Charachter_Selection;
         ui.Plain(Widgets.Button(panel.Transform, "PromoApp1Button", "Our games", lv.OpenPromoApp1, Palette.Puzzle, 22)).Place(PromoButton with { X = -236 });
@@ -218,7 +218,7 @@ public static class SelectionScene
     }
 
     private static void ListTotal(Transform parent, string name, LevelList list, Spot spot) =>
-        StarTotal.Add(parent, name, spot, spot.Height > 36 ? 24 : 18, () => StarTally.Earned(list), StarTally.Most(list));
+        StarTotal.Add(parent, name, spot, () => StarTally.Earned(list), StarTally.Most(list));
 
     private static AudioSource Sound(string name, AudioClip clip)
     {

@@ -13,7 +13,6 @@ public readonly record struct LevelRecord(int Stars, float Seconds)
     /// <summary>The longest time a button shows, 99:59; a longer record shows as that.</summary>
     public const float LongestShown = 99 * 60 + 59;
 
-    public bool Parked => Stars > 0;
     public bool Timed => Seconds > 0;
 
     public static LevelRecord Of(string listId, int level) =>

@@ -15,7 +15,7 @@ public sealed class StarRow : Component
 
     private readonly UiImage[] _stars = new UiImage[Most];
 
-    /// <summary>How many stars show filled; -1 until <see cref="Show"/> is first called.</summary>
+    /// <summary>How many stars show filled.</summary>
     public int Shown { get; private set; } = -1;
 
     public UiImage Star(int index) => _stars[index];

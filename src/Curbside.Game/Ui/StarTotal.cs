@@ -14,13 +14,13 @@ public sealed class StarTotal : Behaviour
     public UiText Label = null!;
 
     /// <summary>A pill on <paramref name="spot"/> of its parent counting <paramref name="earned"/> of <paramref name="most"/> stars.</summary>
-    public static StarTotal Add(Transform parent, string name, Spot spot, float textSize, Func<int> earned, int most)
+    public static StarTotal Add(Transform parent, string name, Spot spot, Func<int> earned, int most)
     {
         var pill = Widgets.Panel(parent, name, Palette.Panel, spot.Height / 2).Place(spot);
         pill.RaycastTarget = false;
         float icon = spot.Height * 0.62f, lead = spot.Height * 0.3f;
         StarRow.Icon(pill.Transform, "Star", filled: true).Place(new Spot(lead, 0, icon, icon) { Anchor = new Vector2(0, 0.5f) });
-        var label = Widgets.Label(pill.Transform, "Count", "", textSize);
+        var label = Widgets.Label(pill.Transform, "Count", "", Math.Max(18, spot.Height * 0.55f));
         var rect = label.GetComponent<UiRect>()!;
         // The count is centred in the room right of the star.
         rect.Position = new Vector2((lead + icon) / 2, 0);
