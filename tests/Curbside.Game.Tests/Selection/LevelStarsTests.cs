@@ -168,30 +168,38 @@ public sealed class LevelStarsTests : IDisposable
         }
     }
 
-    [Fact]
-    public void CompletingALevel_ShowsItsStarsAndTime_WhenTheSelectionScreenOpensNext()
+    [Theory]
+    [InlineData("classic", 1, "ClassicButton")]
+    // Its buttons pass a scene, not a level number.
+    [InlineData("challenging", 3, "ChallengingButton")]
+    // Its levels start through the launch panels, not the loading screen.
+    [InlineData("race", 1, "RaceButton")]
+    public void CompletingALevel_ShowsItsStarsAndTime_WhenTheSelectionScreenOpensNext(string id, int level, string card)
     {
+        var list = LevelLists.Find(id)!;
+        string most = $" / {list.Levels * 3}";
         using var game = SelectionFlow.Open();
-        game.OpenList(LevelLists.Classic).Step();
-        Assert.Equal((0, ""), Shown(game, "classic", 1));
-        AssertTotal(game, "classicStars", "0 / 45");
+        game.OpenList(list).Step();
+        Assert.Equal((0, ""), Shown(game, id, level));
+        AssertTotal(game, id + "Stars", "0" + most);
 
-        game.Play("classic", 1, autoplay: true);
+        game.Play(id, level, autoplay: true);
         game.StepUntil(() => GameBootstrap.Outcome != AutoplayOutcome.Running, 75, "the autopilot's finish");
-        int stars = SavedKeys.BestStars("classic", 1).Get();
-        float seconds = SavedKeys.BestTime("classic", 1).Get();
+        Assert.Equal(AutoplayOutcome.Complete, GameBootstrap.Outcome);
+        int stars = SavedKeys.BestStars(id, level).Get();
+        float seconds = SavedKeys.BestTime(id, level).Get();
         Assert.InRange(stars, 1, 3);
 
         game.Engine.LoadSceneNow(SceneIds.Selection);
-        game.Step().OpenList(LevelLists.Classic).Step();
-        var (shownStars, time) = Shown(game, "classic", 1);
+        game.Step().OpenList(list).Step();
+        var (shownStars, time) = Shown(game, id, level);
         Assert.Equal(stars, shownStars);
-        // The run took some seconds, shown to the tenth.
+        // The run took some seconds, shown to the tenth under a minute.
         Assert.Matches(@"^\d{1,2}\.\d s$|^\d+:\d\d$", time);
-        Assert.Equal(seconds, ParseTime(time), 0.051f);
-        AssertTotal(game, "classicStars", $"{stars} / 45");
-        game.Press("classicBackButton");
-        AssertTotal(game, "ClassicButton/Stars", $"{stars} / 45");
+        Assert.Equal(seconds, ParseTime(time), 0.51f);
+        AssertTotal(game, id + "Stars", stars + most);
+        game.Press(id + "BackButton");
+        AssertTotal(game, card + "/Stars", stars + most);
     }
 
     private static float ParseTime(string text)
