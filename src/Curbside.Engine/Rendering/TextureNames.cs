@@ -23,4 +23,8 @@ public static class TextureNames
     public const string SoftShadow = "shadow";
     /// <summary>A round white glow fading out to clear, for the halo of a lamp; the material tints it.</summary>
     public const string Glow = "glow";
+    /// <summary>A white five-pointed star on a clear background, pointing up; the image tints it.</summary>
+    public const string Star = "star";
+    /// <summary>The outline of <see cref="Star"/> alone, for a star not yet earned.</summary>
+    public const string StarOutline = "star-outline";
 }

@@ -25,6 +25,9 @@ public static class SelectionScene
     private static readonly Spot BigCard = new(0, 30, 270, 200);
     private static readonly Spot SmallCard = new(0, 40, 212, 170);
     private static readonly Spot DialogButton = new(0, -64, 220, 64) { Anchor = Anchor.Bottom };
+    // A list's star total sits under the coin counter on its panel and along the foot of its mode card.
+    private static readonly Spot PanelTotal = new(-32, 100, 170, 44) { Anchor = Anchor.TopRight };
+    private static readonly Spot CardTotal = new(0, -8, 118, 28) { Anchor = Anchor.Bottom };
 
     public static void Build(SceneContext scene)
     {
@@ -104,13 +107,18 @@ public static class SelectionScene
         var lv = ui.Levels;
         var panel = Widgets.Group(parent, "mode_Pnl");
         Widgets.Title(panel.Transform, "Title", "CHOOSE YOUR ROAD", 56, 110);
-        CardRow(panel.Transform, ui,
+        var cards = CardRow(panel.Transform, ui,
         [
             new("ParkingButton", "PARKING", "Ten ways to park, from easy to hard", Palette.Accent, lv.ModeTOType, "Parking"),
             new("WaterButton", "WATER", "Surf the waves and tow a trailer", Palette.Water, lv.ModeTOTypeWater, "Water"),
             new("CityParkingButton", "CITY", "Park in the busy city streets", Palette.Good, lv.CityParking_Mode, "CityParking"),
             new("TrafficJamButton", "TRAFFIC JAM", "Slide the cars and clear the lot", Palette.Puzzle, lv.TrafficJamMode, "TrafficJam"),
         ], pitch: 290, titleSize: 34);
+        StarTotal.Add(cards[0].Transform, "Stars", CardTotal, static () => StarTally.Earned(ListMenu.Parking), StarTally.Most(ListMenu.Parking));
+        StarTotal.Add(cards[1].Transform, "Stars", CardTotal, static () => StarTally.Earned(ListMenu.Water), StarTally.Most(ListMenu.Water));
+        ListTotal(cards[2].Transform, "Stars", LevelLists.CityPark, CardTotal);
+        // The puzzle's stars are its own, won by moves; the card counts them all the same.
+        StarTotal.Add(cards[3].Transform, "Stars", CardTotal, StarTally.PuzzleEarned, StarTally.PuzzleMost);
         var garage = ui.Plain(Widgets.Button(panel.Transform, "BackToGarageButton", "Garage", lv.back, Palette.Neutral)).Place(CornerButton);
         garage.Clicked += ui.Events.Charachter_Selection;
         ui.Plain(Widgets.Button(panel.Transform, "PromoApp1Button", "Our games", lv.OpenPromoApp1, Palette.Puzzle, 22)).Place(PromoButton with { X = -236 });
@@ -140,8 +148,9 @@ public static class SelectionScene
         for (int i = 0; i < modes.Length; i++)
         {
             var (name, list, line, face, open) = modes[i];
-            ui.Mode(Widgets.Card(panel.Transform, name, list.Title.ToUpperInvariant(), line, face, open, 24), ModeText(list))
+            var card = ui.Mode(Widgets.Card(panel.Transform, name, list.Title.ToUpperInvariant(), line, face, open, 24), ModeText(list))
                 .Place(SmallCard with { X = (i % 5 - 2) * 232, Y = (i / 5 - 0.5f) * 190 + SmallCard.Y });
+            ListTotal(card.Transform, "Stars", list, CardTotal);
         }
         ui.Plain(Widgets.Button(panel.Transform, "TypeBackButton", "Back", lv.OnPArkingClick, Palette.Neutral)).Place(CornerButton);
         panel.GameObject.SetActive(false);
@@ -159,7 +168,9 @@ public static class SelectionScene
             new("TowChainButton", "TOW CHAIN", "Pull the trailer through the course", Palette.Water, lv.WaterSurferTowChain, ModeText(LevelLists.TowChain)),
             new("FreeRideButton", "FREE RIDE", "No clock, no goal - just ride", Palette.Good, lv.WaterSurferModeFREE, ModeText(LevelLists.FreeWater)),
         ], pitch: 300, titleSize: 28);
-        // The free ride is a level of its own, so its card also counts as a level choice.
+        ListTotal(cards[0].Transform, "Stars", LevelLists.WaterSurfer, CardTotal);
+        ListTotal(cards[1].Transform, "Stars", LevelLists.TowChain, CardTotal);
+        // The free ride has no goal to park at, so no stars. It is a level of its own, so its card also counts as a level choice.
         cards[2].Clicked += ui.Events.Level_Selection;
         ui.Plain(Widgets.Button(panel.Transform, "WaterBackButton", "Back", lv.backTypetoMode, Palette.Neutral)).Place(CornerButton);
         panel.GameObject.SetActive(false);
@@ -205,6 +216,9 @@ public static class SelectionScene
         (lv.Level11L, lv.Level12L, lv.Level13L, lv.Level14L, lv.Level15L, lv.Level16L, lv.Level17L, lv.Level18L, lv.Level19L, lv.Level20L) =
             (l[9], l[10], l[11], l[12], l[13], l[14], l[15], l[16], l[17], l[18]);
     }
+
+    private static void ListTotal(Transform parent, string name, LevelList list, Spot spot) =>
+        StarTotal.Add(parent, name, spot, () => StarTally.Earned(list), StarTally.Most(list));
 
     private static AudioSource Sound(string name, AudioClip clip)
     {
@@ -271,14 +285,16 @@ public static class SelectionScene
                 button.Clicked += events.Level_Selection;
                 if (missions != null)
                 {
-                    var marker = Widgets.Badge(button.Transform, "Marker", "NEXT", Palette.Good).Place(new Spot(0, -4, 70, 24) { Anchor = Anchor.Top });
+                    var marker = Widgets.Badge(button.Transform, "Marker", "NEXT", Palette.Good).Place(new Spot(0, -12, 70, 24) { Anchor = Anchor.Top });
                     marker.GameObject.SetActive(false);
                     missions.buttons.Add(button.GameObject);
                     missions.unlockmissions.Add(LockCover.Attach(Widgets.LockOverlay(grid.Transform, $"{list.Id}Lock{level}"), level).Place(spot).GameObject);
                 }
                 else if (locks != null && level >= 2)
                     locks.Add(LockCover.Attach(Widgets.LockOverlay(grid.Transform, $"{list.Id}Lock{level}"), level).Place(spot).GameObject);
+                LevelRecordView.Attach(button, list.Id, level);
             }
+            ListTotal(panel.Transform, list.Id + "Stars", list, PanelTotal);
             Plain(Widgets.Button(panel.Transform, list.Id + "BackButton", "Back", lv.backLvltotype2, Palette.Neutral)).Place(CornerButton);
             if (list.Menu != ListMenu.Garage)
                 Plain(Widgets.Button(panel.Transform, list.Id + "ModesButton", "Modes", lv.back_lvlMode, Palette.Neutral)).Place(SecondCornerButton);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Curbside.Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -64,6 +65,8 @@ internal sealed unsafe class TextureLibrary : IDisposable
         TextureNames.Paving => static (u, v, x, y) => Paving(u, v, x, y),
         TextureNames.SoftShadow => static (u, v, _, _) => new RColor(0, 0, 0, Blot(u, v, 2.8f, 0.7f)),
         TextureNames.Glow => static (u, v, _, _) => new RColor(255, 255, 255, Blot(u, v, 2f, 1f)),
+        TextureNames.Star => static (u, v, _, _) => new RColor(255, 255, 255, Cover(StarDistance(u, v))),
+        TextureNames.StarOutline => static (u, v, _, _) => new RColor(255, 255, 255, Cover(MathF.Abs(StarDistance(u, v) + StarLine / 2) - StarLine / 2)),
         _ => null,
     };
 
@@ -115,6 +118,32 @@ internal sealed unsafe class TextureLibrary : IDisposable
         float t = Math.Clamp((1 - d) / soft, 0, 1);
         return (int)(255 * t * t * (3 - 2 * t));
     }
+
+    // The outline's width, in the star's units (the texture spans -1..1).
+    private const float StarLine = 0.2f;
+
+    /// <summary>
+    /// The signed distance from a texture point to a five-pointed star that fills the texture, negative inside,
+    /// in units where the texture spans -1..1; the star's box is centred, so its top point and feet touch alike.
+    /// </summary>
+    public static float StarDistance(float u, float v)
+    {
+        const float outer = 0.96f, inner = 0.46f;
+        // Folding the point into one arm of the star leaves one edge to measure against.
+        var k1 = new Vector2(0.809017f, -0.587785f);
+        var k2 = new Vector2(-k1.X, k1.Y);
+        var p = new Vector2(MathF.Abs(2 * u - 1), 1 - 2 * v + outer * (1 - 0.809017f) / 2);
+        p -= 2 * MathF.Max(Vector2.Dot(k1, p), 0) * k1;
+        p -= 2 * MathF.Max(Vector2.Dot(k2, p), 0) * k2;
+        p.X = MathF.Abs(p.X);
+        p.Y -= outer;
+        var edge = inner * new Vector2(-k1.Y, k1.X) - new Vector2(0, 1);
+        float h = Math.Clamp(Vector2.Dot(p, edge) / edge.LengthSquared(), 0, outer);
+        return (p - edge * h).Length() * MathF.Sign(p.Y * edge.X - p.X * edge.Y);
+    }
+
+    // Opacity of a pixel at a signed distance from a shape's edge: one texel of smooth edge.
+    private static int Cover(float distance) => (int)(255 * Math.Clamp(0.5f - distance * Size / 2, 0, 1));
 
     // A white arrow pointing along −V (up the texture), on a clear background.
     private static RColor Arrow(float u, float v)

@@ -71,10 +71,13 @@ public class ScreenTests(DisplayServer display)
         [
             Region.Fill("sky", 40, 520, 800, 80, Palette.Sky),
             Region.Text("title \"CHOOSE YOUR ROAD\"", 380, 125, 520, 50, Palette.Accent),
-            Region.Fill("parking card", 80, 445, 250, 35, Palette.Accent),
-            Region.Fill("water card", 370, 440, 250, 40, Palette.Water),
-            Region.Fill("city card", 660, 440, 250, 40, Palette.Good),
-            Region.Fill("traffic jam card", 950, 440, 250, 40, Palette.Puzzle),
+            // Each card's foot, beside the star total in its middle.
+            Region.Fill("parking card", 80, 440, 60, 40, Palette.Accent),
+            Region.Fill("water card", 370, 440, 60, 40, Palette.Water),
+            Region.Fill("city card", 660, 440, 60, 40, Palette.Good),
+            Region.Fill("traffic jam card", 950, 440, 60, 40, Palette.Puzzle),
+            // The translucent pill takes a little of the face under it.
+            Region.Some("parking card's star total", 150, 456, 110, 22, Look.Mostly("dark pill", p => p.R < 70 && p.G < 70 && p.B < 90), 0.5),
             // Light faces carry dark ink, the others white text.
             Region.Text("card title \"PARKING\"", 138, 346, 134, 34, Palette.Ink),
             Region.Text("card title \"WATER\"", 442, 346, 106, 34, Palette.Text),
