@@ -62,9 +62,6 @@ public static class CarDresser
         return look;
     }
 
-    /// <summary>The width and height of the rear window's glass, in metres.</summary>
-    public static Vector2 WindowSize(CarStyle s) => new(s.Width * 0.86f - 0.16f, s.CabinHeight * 0.78f);
-
     /// <summary>Copies of every painted panel, a hair larger so they cover the model's own paint.</summary>
     private static GameObject Shell(Transform root, string name, List<MeshRenderer> panels, Material paint)
     {
