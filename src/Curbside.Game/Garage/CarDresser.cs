@@ -101,7 +101,9 @@ public static class CarDresser
         var pivot = new GameObject("Bonet", root);
         var at = new Vector3(0, bodyTop + ShellGrow / 2, hinge);
         pivot.Transform.LocalPosition = at;
-        Primitive.Create(pivot.Transform, "Panel", PrimitiveMesh.Cube, paint, new Vector3(0, 0.015f, -length / 2), new Vector3(s.Width * 0.9f, 0.03f, length));
+        // The panel stops short of the rounded nose and wings, so it lies inside the body's outline when shut.
+        float panel = length - 0.12f;
+        Primitive.Create(pivot.Transform, "Panel", PrimitiveMesh.Shell, paint, new Vector3(0, 0.0f, -panel / 2), new Vector3(s.Width * 0.82f, 0.04f, panel));
         var open = new Keyframe(0f, at, new Vector3(BonnetOpenDegrees, 0, 0), Vector3.One);
         var animator = pivot.AddComponent<Animator>();
         animator.Clip = new AnimationClip([open, open with { Time = 0.2f }, new Keyframe(1f, at, Vector3.Zero, Vector3.One)], loop: false);
@@ -188,7 +190,8 @@ public static class CarDresser
     private static GameObject RoofVariant(Transform mount, CarStyle s, int variant)
     {
         var go = new GameObject("Roof" + variant, mount);
-        float w = s.Width * 0.86f, len = s.CabinLength;
+        var roof = CarModels.RoofSize(s);
+        float w = roof.X, len = roof.Y;
         var carbon = new Material(Carbon);
         switch (variant)
         {

@@ -31,7 +31,7 @@ public static class CarModels
         new("Sprint GT", Color.Rgb(255, 120, 20), Dark, 4.3f, 1.90f, 0.48f, 0.15f, 1.7f, 0.44f, 0.30f, 0.33f, 2.60f, CarFeatures.Spoiler | CarFeatures.SideSkirts, Roofline.Fastback),
         new("Trail SUV", Color.Rgb(46, 140, 88), Dark, 4.6f, 1.95f, 0.80f, 0.34f, 2.6f, 0.68f, 0.20f, 0.40f, 2.80f, CarFeatures.RoofRack, Roofline.Hatch),
         new("Work Pickup", Color.Rgb(150, 36, 40), Chrome, 5.0f, 1.95f, 0.72f, 0.32f, 1.6f, 0.70f, -0.55f, 0.40f, 3.10f, CarFeatures.CargoBed, Roofline.Hatch),
-        new("Delivery Van", Color.Rgb(236, 236, 228), Dark, 4.8f, 1.95f, 0.70f, 0.26f, 3.6f, 1.10f, 0.45f, 0.36f, 3.00f, CarFeatures.Stripes, Roofline.Hatch),
+        new("Delivery Van", Color.Rgb(236, 236, 228), Dark, 4.8f, 1.95f, 0.70f, 0.26f, 3.6f, 1.10f, 0.45f, 0.36f, 3.00f, CarFeatures.Stripes | CarFeatures.CargoBox, Roofline.Hatch),
         new("Muscle", Color.Rgb(110, 50, 170), Dark, 4.7f, 1.90f, 0.58f, 0.18f, 1.9f, 0.50f, 0.45f, 0.36f, 2.80f, CarFeatures.HoodScoop | CarFeatures.Stripes | CarFeatures.Spoiler, Roofline.Saloon),
         new("Ridge Jeep", Color.Rgb(110, 120, 60), Dark, 4.0f, 1.85f, 0.72f, 0.38f, 1.8f, 0.30f, 0.35f, 0.42f, 2.40f, CarFeatures.RollBar | CarFeatures.SpareTyre, Roofline.Hatch),
         new("Apex", Color.Rgb(30, 30, 36), Color.Rgb(230, 190, 40), 4.5f, 2.00f, 0.42f, 0.13f, 1.5f, 0.42f, 0.20f, 0.34f, 2.70f, CarFeatures.Spoiler | CarFeatures.SideSkirts | CarFeatures.Stripes, Roofline.Fastback),
@@ -70,7 +70,7 @@ public static class CarModels
         var roofMount = new GameObject("RoofMount", root.Transform).Transform;
         roofMount.LocalPosition = new Vector3(0, bodyTop + s.CabinHeight + 0.04f, RoofMiddle(s));
         var spoilerMount = new GameObject("SpoilerMount", root.Transform).Transform;
-        spoilerMount.LocalPosition = new Vector3(0, bodyTop, s.Length / 2 - 0.25f);
+        spoilerMount.LocalPosition = SpoilerSeat(s);
         var window = RearWindow(s);
         var windowMount = new GameObject("WindowMount", root.Transform).Transform;
         windowMount.LocalPosition = window.Centre;
@@ -114,6 +114,27 @@ public static class CarModels
 
     private static float CabinWidth(CarStyle s) => s.Width * 0.86f;
 
+    /// <summary>Width and length of the painted roof panel, where roof racks and pods sit.</summary>
+    public static Vector2 RoofSize(CarStyle s)
+    {
+        var p = CabinProfile.Of((PrimitiveMesh)s.Roof);
+        return new Vector2(CabinWidth(s) * p.RoofHalfWidth * 2, s.CabinLength * (p.RoofRear - p.RoofFront));
+    }
+
+    /// <summary>
+    /// Where a spoiler stands: on the boot lid, on the tailgate of an open bed, or at the back of the roof of a car
+    /// with no boot to carry one.
+    /// </summary>
+    private static Vector3 SpoilerSeat(CarStyle s)
+    {
+        float bodyTop = s.Clearance + s.BodyHeight;
+        if ((s.Features & CarFeatures.CargoBed) != 0) return new Vector3(0, bodyTop + 0.4f, s.Length / 2 - 0.25f);
+        float cabinRear = s.CabinOffset + s.CabinLength / 2;
+        if (cabinRear < s.Length / 2 - 0.5f || (s.Features & CarFeatures.RollBar) != 0) return new Vector3(0, bodyTop, s.Length / 2 - 0.25f);
+        var p = CabinProfile.Of((PrimitiveMesh)s.Roof);
+        return new Vector3(0, bodyTop + s.CabinHeight, s.CabinOffset + s.CabinLength * p.RoofRear - 0.2f);
+    }
+
     /// <summary>The middle of the roof along the car; the roof sits behind the cabin's middle by as much as its screen is longer than its rear glass.</summary>
     private static float RoofMiddle(CarStyle s)
     {
@@ -148,6 +169,12 @@ public static class CarModels
         float roofLength = len * (p.RoofRear - p.RoofFront);
         float roofMiddle = RoofMiddle(s);
         Primitive.Create(root, "Roof", PrimitiveMesh.Shell, paint, new Vector3(0, bodyTop + h + 0.025f, roofMiddle), new Vector3(w * p.RoofHalfWidth * 2 + 0.04f, 0.07f, roofLength + 0.06f));
+        if ((s.Features & CarFeatures.CargoBox) != 0)
+        {
+            // A panel van: the load space behind the cab is painted, only the rear doors' glass is left.
+            float from = s.CabinOffset - len * 0.12f, to = s.CabinOffset + len * p.RoofRear - 0.01f;
+            Primitive.Create(root, "CargoBox", PrimitiveMesh.Cube, paint, new Vector3(0, bodyTop + h / 2 + 0.01f, (from + to) / 2), new Vector3(w + 0.03f, h + 0.02f, to - from));
+        }
         // A thin painted slice of the same glass house is the pillar between the front and rear side windows.
         Primitive.Create(root, "Pillar", mesh, paint, new Vector3(0, bodyTop + h / 2, roofMiddle), new Vector3(w + 0.02f, h, 0.16f));
         // A pale band across the top of the rear glass catches the light.
@@ -173,7 +200,9 @@ public static class CarModels
         {
             var mount = WheelMount(s, axle * 2);
             float d = s.WheelRadius * 2.36f;
-            Primitive.Create(root, axle == 0 ? "ArchFront" : "ArchRear", PrimitiveMesh.Arch, dark, new Vector3(0, mount.Y, mount.Z), new Vector3(s.Width + 0.006f, d, d));
+            // On a low body the arch flattens rather than rise over the wing.
+            float rise = Math.Min(d, 2f * (bodyTop - 0.05f - mount.Y));
+            Primitive.Create(root, axle == 0 ? "ArchFront" : "ArchRear", PrimitiveMesh.Arch, dark, new Vector3(0, mount.Y, mount.Z), new Vector3(s.Width + 0.006f, rise, d));
         }
     }
 

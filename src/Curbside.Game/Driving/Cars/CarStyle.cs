@@ -17,6 +17,7 @@ public enum CarFeatures
     RollBar = 128,
     RoofRack = 256,
     SideSkirts = 512,
+    CargoBox = 1024,
 }
 
 /// <summary>The roofline of a car's glass house, from the engine's three cabins.</summary>
