@@ -88,7 +88,7 @@ public static class CarDresser
             Primitive.Create(digi.Transform, "Band", PrimitiveMesh.Cube, color, new Vector3(x, y, 0), new Vector3(0.02f, 0.07f, band));
             Primitive.Create(digi.Transform, "Flash", PrimitiveMesh.Cube, color, new Vector3(x, y + 0.1f, -band * 0.2f), new Vector3(0.02f, 0.04f, band * 0.5f));
         }
-        Primitive.Create(digi.Transform, "Badge", PrimitiveMesh.Cylinder, color, new Vector3(0, bodyTop + ShellGrow, s.Length / 2 - 0.12f), new Vector3(0.18f, 0.01f, 0.18f));
+        Primitive.Create(digi.Transform, "Badge", PrimitiveMesh.Cylinder, color, new Vector3(0, bodyTop + ShellGrow, s.Length * 0.5f - 0.3f), new Vector3(0.18f, 0.01f, 0.18f));
         return digi;
     }
 

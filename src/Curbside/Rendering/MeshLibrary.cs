@@ -25,7 +25,7 @@ internal sealed unsafe class MeshLibrary : IDisposable
         var cube = GenMeshCube(1, 1, 1);
         var wedge = Upload(Wedge());
         var shell = Upload(Shell());
-        var arch = Upload(Arch(10));
+        var arch = Upload(Arch(8));
         var cabins = new[] { PrimitiveMesh.SaloonCabin, PrimitiveMesh.HatchCabin, PrimitiveMesh.FastbackCabin };
         var cabinMeshes = Array.ConvertAll(cabins, c => Upload(Cabin(CabinProfile.Of(c))));
         for (int lod = 0; lod < Levels; lod++)
@@ -115,11 +115,10 @@ internal sealed unsafe class MeshLibrary : IDisposable
         return b;
     }
 
-    /// <summary>A box whose side and end edges are cut off at the corners and rounded over at the top, tucked in underneath.</summary>
+    /// <summary>A box whose upright corners are cut off and whose top edges are rounded over; every car draws a few, so it stays lean.</summary>
     private static MeshBuilder Shell() => Loft(
     [
-        new Ring(-0.5f, 0.47f, -0.46f, 0.46f, 0.07f),
-        new Ring(-0.25f, 0.5f, -0.5f, 0.5f, 0.09f),
+        new Ring(-0.5f, 0.5f, -0.5f, 0.5f, 0.09f),
         new Ring(0.28f, 0.5f, -0.5f, 0.5f, 0.09f),
         new Ring(0.5f, 0.44f, -0.46f, 0.47f, 0.08f),
     ]);

@@ -195,7 +195,7 @@ public static class CarModels
         // Each of these runs right through the body, so one piece shows on both sides.
         float doorLine = s.CabinOffset + s.CabinLength * 0.04f;
         Primitive.Create(root, "DoorLine", PrimitiveMesh.Cube, dark, new Vector3(0, bodyBottom + s.BodyHeight * 0.5f, doorLine), new Vector3(s.Width + 0.012f, s.BodyHeight * 0.72f, 0.014f));
-        Primitive.Create(root, "Mirrors", PrimitiveMesh.Shell, paint, new Vector3(0, bodyTop + 0.07f, s.CabinOffset - s.CabinLength / 2 + 0.18f), new Vector3(s.Width + 0.22f, 0.1f, 0.08f));
+        Primitive.Create(root, "Mirrors", PrimitiveMesh.Cube, paint, new Vector3(0, bodyTop + 0.07f, s.CabinOffset - s.CabinLength / 2 + 0.18f), new Vector3(s.Width + 0.22f, 0.1f, 0.08f));
         for (int axle = 0; axle < 2; axle++)
         {
             var mount = WheelMount(s, axle * 2);
