@@ -45,10 +45,13 @@ internal sealed class UiRenderer(TextRenderer text, TextureLibrary textures)
             Rlgl.DrawRenderBatchActive();
             Rlgl.PushMatrix();
             Rlgl.MultMatrixf(Matrix4x4.Transpose(place));
-            // The flip of Y turns the glyphs' winding round.
+            // The flip of Y turns the glyphs' winding round. The scene in front still hides the decal, but its own
+            // overlapping glyph quads (shadow, letter, bold copy) must not hide one another.
             Rlgl.DisableBackfaceCulling();
+            Rlgl.DisableDepthMask();
             Visit(canvas.Transform, 1f, time, false);
             Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
             Rlgl.EnableBackfaceCulling();
             Rlgl.PopMatrix();
         }
