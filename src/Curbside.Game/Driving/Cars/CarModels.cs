@@ -24,12 +24,12 @@ public static class CarModels
 
     public static readonly IReadOnlyList<CarStyle> Styles =
     [
-        new("City Hatch", Color.Rgb(214, 48, 49), Dark, 3.7f, 1.70f, 0.62f, 0.22f, 1.9f, 0.62f, 0.25f, 0.31f, 2.35f, CarFeatures.None, Roofline.Hatch),
+        new("City Hatch", Color.Rgb(214, 48, 49), Dark, 3.7f, 1.70f, 0.62f, 0.22f, 2.1f, 0.62f, 0.42f, 0.31f, 2.35f, CarFeatures.None, Roofline.Hatch),
         new("Family Sedan", Color.Rgb(40, 96, 200), Chrome, 4.5f, 1.80f, 0.60f, 0.22f, 2.1f, 0.58f, 0.10f, 0.33f, 2.75f, CarFeatures.None, Roofline.Saloon),
         new("Taxi", Color.Rgb(250, 200, 30), Dark, 4.5f, 1.80f, 0.60f, 0.22f, 2.1f, 0.58f, 0.10f, 0.33f, 2.75f, CarFeatures.RoofSign | CarFeatures.Stripes, Roofline.Saloon),
         new("Patrol", Color.Rgb(240, 242, 245), Dark, 4.7f, 1.85f, 0.62f, 0.22f, 2.2f, 0.58f, 0.10f, 0.34f, 2.85f, CarFeatures.LightBar | CarFeatures.Stripes, Roofline.Saloon),
         new("Sprint GT", Color.Rgb(255, 120, 20), Dark, 4.3f, 1.90f, 0.48f, 0.15f, 1.7f, 0.44f, 0.30f, 0.33f, 2.60f, CarFeatures.Spoiler | CarFeatures.SideSkirts, Roofline.Fastback),
-        new("Trail SUV", Color.Rgb(46, 140, 88), Dark, 4.6f, 1.95f, 0.80f, 0.34f, 2.6f, 0.68f, 0.20f, 0.40f, 2.80f, CarFeatures.RoofRack, Roofline.Hatch),
+        new("Trail SUV", Color.Rgb(46, 140, 88), Dark, 4.6f, 1.95f, 0.80f, 0.34f, 2.9f, 0.68f, 0.42f, 0.40f, 2.80f, CarFeatures.RoofRack, Roofline.Hatch),
         new("Work Pickup", Color.Rgb(150, 36, 40), Chrome, 5.0f, 1.95f, 0.72f, 0.32f, 1.6f, 0.70f, -0.55f, 0.40f, 3.10f, CarFeatures.CargoBed, Roofline.Hatch),
         new("Delivery Van", Color.Rgb(236, 236, 228), Dark, 4.8f, 1.95f, 0.70f, 0.26f, 3.6f, 1.10f, 0.45f, 0.36f, 3.00f, CarFeatures.Stripes | CarFeatures.CargoBox, Roofline.Hatch),
         new("Muscle", Color.Rgb(110, 50, 170), Dark, 4.7f, 1.90f, 0.58f, 0.18f, 1.9f, 0.50f, 0.45f, 0.36f, 2.80f, CarFeatures.HoodScoop | CarFeatures.Stripes | CarFeatures.Spoiler, Roofline.Saloon),
