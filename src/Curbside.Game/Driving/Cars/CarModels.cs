@@ -39,9 +39,9 @@ public static class CarModels
 
     public static CarStyle Style(int carIndex) => Styles[Math.Clamp(carIndex, 0, Count - 1)];
 
-    /// <summary>Builds car <paramref name="carIndex"/> (0..10; out of range is clamped with a warning) under <paramref name="parent"/>.</summary>
     private sealed record CarLights(GameObject[] Heads, GameObject[] Brakes, GameObject[] Reverse, Material BrakeGlow);
 
+    /// <summary>Builds car <paramref name="carIndex"/> (0..10; out of range is clamped with a warning) under <paramref name="parent"/>.</summary>
     public static CarModel Build(int carIndex, Transform parent)
     {
         if (carIndex is < 0 or >= Count) Log.Warning($"There is no car {carIndex}; showing the nearest one.");
@@ -98,15 +98,21 @@ public static class CarModels
         if ((s.Features & CarFeatures.RollBar) != 0)
             return new Window(new Vector3(0, bodyTop + h * 0.5f, s.CabinOffset - len / 2 + ScreenThickness / 2 + Lift), 0f, new Vector2(w * 0.7f, h * 0.6f));
         var p = CabinProfile.Of((PrimitiveMesh)s.Roof);
-        float lean = p.RearLean(len, h);
-        float slope = p.RearSlopeLength(len, h);
-        // Measured up the slope from the glass's foot: the text keeps to the lower two thirds, the shine takes the top.
-        float along = slope * 0.42f;
-        var foot = new Vector3(0, bodyTop, s.CabinOffset + len / 2);
+        // The text keeps to the lower two thirds of the glass; the shine takes the top.
+        const float textAt = 0.42f;
+        float widthThere = w * (1f - (1f - 2f * p.RoofHalfWidth) * textAt);
+        return new Window(OnRearGlass(s, textAt, Lift), p.RearLean(len, h), new Vector2(widthThere * 0.78f, p.RearSlopeLength(len, h) * 0.56f));
+    }
+
+    /// <summary>The point <paramref name="share"/> of the way up the middle of the rear glass, <paramref name="lift"/> metres out from it.</summary>
+    private static Vector3 OnRearGlass(CarStyle s, float share, float lift)
+    {
+        var p = CabinProfile.Of((PrimitiveMesh)s.Roof);
+        float lean = p.RearLean(s.CabinLength, s.CabinHeight), slope = p.RearSlopeLength(s.CabinLength, s.CabinHeight);
+        var foot = new Vector3(0, s.Clearance + s.BodyHeight, s.CabinOffset + s.CabinLength / 2);
         var up = new Vector3(0, MathF.Cos(lean), -MathF.Sin(lean));
         var outward = new Vector3(0, MathF.Sin(lean), MathF.Cos(lean));
-        float widthThere = w * (1f - (1f - 2f * p.RoofHalfWidth) * 0.42f);
-        return new Window(foot + up * along + outward * Lift, lean, new Vector2(widthThere * 0.78f, slope * 0.56f));
+        return foot + up * (slope * share) + outward * lift;
     }
 
     private const float Lift = 0.012f;
@@ -178,11 +184,8 @@ public static class CarModels
         // A thin painted slice of the same glass house is the pillar between the front and rear side windows.
         Primitive.Create(root, "Pillar", mesh, paint, new Vector3(0, bodyTop + h / 2, roofMiddle), new Vector3(w + 0.02f, h, 0.16f));
         // A pale band across the top of the rear glass catches the light.
-        float lean = p.RearLean(len, h), slope = p.RearSlopeLength(len, h);
-        var up = new Vector3(0, MathF.Cos(lean), -MathF.Sin(lean));
-        var outward = new Vector3(0, MathF.Sin(lean), MathF.Cos(lean));
-        var at = new Vector3(0, bodyTop, s.CabinOffset + len / 2) + up * (slope * 0.84f) + outward * (Lift * 0.5f);
-        var shine = Primitive.Create(root, "Shine", PrimitiveMesh.Plane, Shine, at, new Vector3(w * (p.RoofHalfWidth * 2 + 0.08f), 1, slope * 0.14f));
+        float lean = p.RearLean(len, h);
+        var shine = Primitive.Create(root, "Shine", PrimitiveMesh.Plane, Shine, OnRearGlass(s, 0.84f, Lift * 0.5f), new Vector3(w * (p.RoofHalfWidth * 2 + 0.08f), 1, p.RearSlopeLength(len, h) * 0.14f));
         shine.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2 - lean);
     }
 
