@@ -2,16 +2,18 @@ using Curbside.Desktop.Tests.Support;
 using Curbside.Engine;
 using Curbside.Game.Driving.Cars;
 using Curbside.Game.Shell;
+using Xunit.Sdk;
 
 namespace Curbside.Desktop.Tests.Screens;
 
 /// <summary>
 /// Every car on the garage's stand and a level being played, in the window: the car shows its own paint where
 /// it stands, a darker shadow on the floor under it, and car 01 wears its window text on the rear glass. Each
-/// picture is kept in artifacts/screenshots/ to be looked at.
+/// picture is kept in artifacts/screenshots/ to be looked at. The games run a few at a time, each on a display of
+/// its own (see <see cref="CarShotRuns"/>).
 /// </summary>
 [Collection(DisplayCollection.Name)]
-public class CarScreenshotTests(DisplayServer display)
+public class CarScreenshotTests(DisplayServer display, CarShotRuns runs) : IClassFixture<CarShotRuns>
 {
     /// <summary>Pixels, origin top-left, of a 1280x720 window.</summary>
     public sealed record Box(int X, int Y, int Width, int Height)
@@ -62,7 +64,27 @@ public class CarScreenshotTests(DisplayServer display)
     public void Car_ShowsItsPaint_AShadowUnderIt_AndItsWindowTextOnTheGlass(string name)
     {
         var shot = Shots[name];
-        using var data = new DataFolder(consented: true);
+        var png = runs.Shot(display, name);
+        try
+        {
+            ScreenCheck.ShowsAPicture(png, ScreenLayout.Landscape);
+            var style = CarModels.Style(shot.Car);
+            var (paint, share) = PaintLook(style);
+            var b = shot.CarBox;
+            ScreenCheck.Shows(png, ScreenLayout.Landscape, [Region.Some($"{style.Name}'s own colour", b.X, b.Y, b.Width, b.Height, paint, share)]);
+            ShowsAShadowUnder(png, shot);
+            if (shot.WindowText) ShowsTheTextOnTheGlass(png, shot.CarBox);
+        }
+        catch (XunitException e)
+        {
+            throw new XunitException($"{e.Message}\nThe screenshot is {CarShotRuns.KeptAt(name)}.");
+        }
+    }
+
+    /// <summary>How to play the run of a shot: its saved progress, its arguments and the keys typed into it.</summary>
+    public static (DataFolder Data, string[] Args, Action<string>? Input) Prepare(Shot shot)
+    {
+        var data = new DataFolder(consented: true);
         using (var prefs = new SqlitePrefsStore(data.Path)) prefs.SetString(SavedKeys.Windowname.Name, WindowText);
         var input = shot.NextPresses == 0 ? null : (Action<string>)(d =>
         {
@@ -72,17 +94,7 @@ public class CarScreenshotTests(DisplayServer display)
                 Thread.Sleep(150);
             }
         });
-        string keep = Path.Combine(GameProcess.RepoRoot, "artifacts", "screenshots", name.Replace(' ', '-') + ".png");
-        ScreenRun.Check(display, "car", ["--data-dir", data.Path, .. shot.Args], input, png =>
-        {
-            ScreenCheck.ShowsAPicture(png, ScreenLayout.Landscape);
-            var style = CarModels.Style(shot.Car);
-            var (paint, share) = PaintLook(style);
-            var b = shot.CarBox;
-            ScreenCheck.Shows(png, ScreenLayout.Landscape, [Region.Some($"{style.Name}'s own colour", b.X, b.Y, b.Width, b.Height, paint, share)]);
-            ShowsAShadowUnder(png, shot);
-            if (shot.WindowText) ShowsTheTextOnTheGlass(png, shot.CarBox);
-        }, keep);
+        return (data, ["--data-dir", data.Path, .. shot.Args], input);
     }
 
     /// <summary>The floor right under the car has far more shaded pixels than the same floor away from it.</summary>
