@@ -42,7 +42,7 @@ public static class CarModels
     private sealed record CarLights(GameObject[] Heads, GameObject[] Brakes, GameObject[] Reverse, Material BrakeGlow);
 
     /// <summary>Builds car <paramref name="carIndex"/> (0..10; out of range is clamped with a warning) under <paramref name="parent"/>.</summary>
-    public static CarModel Build(int carIndex, Transform parent)
+    public static CarModel Build(int carIndex, Transform parent, CarDetail detail = CarDetail.Full)
     {
         if (carIndex is < 0 or >= Count) Log.Warning($"There is no car {carIndex}; showing the nearest one.");
         var s = Style(carIndex);
@@ -65,7 +65,7 @@ public static class CarModels
         BuildFeatures(root.Transform, s, bodyTop, paint, trim, dark, rim);
 
         var wheels = new CarWheel[4];
-        for (int i = 0; i < 4; i++) wheels[i] = BuildWheel(root.Transform, s, i, dark, rim);
+        for (int i = 0; i < 4; i++) wheels[i] = BuildWheel(root.Transform, s, i, dark, rim, detail);
 
         var roofMount = new GameObject("RoofMount", root.Transform).Transform;
         roofMount.LocalPosition = new Vector3(0, bodyTop + s.CabinHeight + 0.04f, RoofMiddle(s));
@@ -297,7 +297,7 @@ public static class CarModels
                 Primitive.Create(root, "SideSkirt", PrimitiveMesh.Cube, trim, new Vector3(side * (s.Width / 2 + 0.01f), s.Clearance + 0.04f, 0), new Vector3(0.04f, 0.08f, s.WheelBase - s.WheelRadius * 2 - 0.1f));
     }
 
-    private static CarWheel BuildWheel(Transform root, CarStyle s, int i, Material tyre, Material rim)
+    private static CarWheel BuildWheel(Transform root, CarStyle s, int i, Material tyre, Material rim, CarDetail detail)
     {
         string[] names = ["WheelFL", "WheelFR", "WheelRL", "WheelRR"];
         var pivot = new GameObject(names[i], root);
@@ -312,7 +312,7 @@ public static class CarModels
         r.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 0, 90));
         // Five dark spokes out from a hub cap show the wheel turning; they sit on the rim's outer face.
         float face = side * (TyreWidth / 2 + 0.025f);
-        for (int k = 0; k < StockSpokes; k++)
+        for (int k = 0; detail == CarDetail.Full && k < StockSpokes; k++)
         {
             float angle = k * MathF.Tau / StockSpokes;
             var along = new Vector3(0, MathF.Cos(angle), MathF.Sin(angle)) * d * 0.17f;
