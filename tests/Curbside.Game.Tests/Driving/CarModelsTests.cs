@@ -44,6 +44,29 @@ public class CarModelsTests
         Assert.Equal(4, right, 2);
     }
 
+    [Fact]
+    public void TownCars_KeepTheFullCarsWheelsLightsAndMounts_WithFewerPieces()
+    {
+        using var h = new GameHarness();
+        h.Load("Showcase");
+        for (int i = 0; i < CarModels.Count; i++)
+        {
+            var full = CarModels.Build(i, new GameObject("Full" + i).Transform);
+            var town = CarModels.Build(i, new GameObject("Town" + i).Transform, CarDetail.Town);
+            for (int w = 0; w < 4; w++)
+            {
+                Assert.Equal(full.Wheels[w].Transform.LocalPosition, town.Wheels[w].Transform.LocalPosition);
+                Assert.Equal(full.Wheels[w].Radius, town.Wheels[w].Radius);
+            }
+            Assert.Equal(full.BrakeLights.Length, town.BrakeLights.Length);
+            Assert.Equal(full.WindowMount.LocalPosition, town.WindowMount.LocalPosition);
+            List<MeshRenderer> fullPieces = [], townPieces = [];
+            full.Root.GetComponentsInChildren(fullPieces);
+            town.Root.GetComponentsInChildren(townPieces);
+            Assert.True(townPieces.Count < fullPieces.Count, $"car {i}: the town car has {townPieces.Count} pieces, the full one {fullPieces.Count}");
+        }
+    }
+
     public static TheoryData<int> CarIndexes => [.. Enumerable.Range(0, CarModels.Count)];
 
     [Theory]
