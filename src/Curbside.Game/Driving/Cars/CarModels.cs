@@ -21,6 +21,9 @@ public static class CarModels
     private const int StockSpokes = 5;
     private static readonly Material SpokeMaterial = new(Color.Rgb(70, 74, 82));
     private static readonly Material Shine = new(Color.Rgb(220, 235, 250, 70));
+    private static readonly Material SignLamp = new(Color.White) { Unlit = true };
+    private static readonly Material BarRed = new(Color.Red) { Unlit = true };
+    private static readonly Material BarBlue = new(Color.Blue) { Unlit = true };
 
     public static readonly IReadOnlyList<CarStyle> Styles =
     [
@@ -47,11 +50,7 @@ public static class CarModels
         if (carIndex is < 0 or >= Count) Log.Warning($"There is no car {carIndex}; showing the nearest one.");
         var s = Style(carIndex);
         var root = new GameObject("Model", parent);
-        var paint = new Material(s.Paint);
-        var trim = new Material(s.Trim);
-        var dark = new Material(Dark);
-        var glass = new Material(Glass);
-        var rim = new Material(Chrome);
+        var (paint, trim, dark, glass, rim, head) = PaintsFor(Math.Clamp(carIndex, 0, Count - 1), detail);
 
         float bodyBottom = s.Clearance;
         float bodyTop = bodyBottom + s.BodyHeight;
@@ -61,7 +60,7 @@ public static class CarModels
         Primitive.Shadow(root.Transform, Vector2.Zero, s.Width + 1f, s.Length + 1.1f);
         BuildCabin(root.Transform, s, bodyTop, paint, glass);
         BuildPanels(root.Transform, s, bodyBottom, bodyTop, paint, dark);
-        var lights = BuildLights(root.Transform, s, bodyTop);
+        var lights = BuildLights(root.Transform, s, bodyTop, head);
         BuildFeatures(root.Transform, s, bodyTop, paint, trim, dark, rim);
 
         var wheels = new CarWheel[4];
@@ -83,6 +82,25 @@ public static class CarModels
             HeadLights = lights.Heads, BrakeLights = lights.Brakes, ReverseLights = lights.Reverse, BrakeGlow = lights.BrakeGlow,
         };
     }
+
+    /// <summary>The materials one car is drawn with; the head lamp carries its halo.</summary>
+    private sealed record Paints(Material Paint, Material Trim, Material Dark, Material Glass, Material Chrome, (Material Lamp, Material Glow) Head);
+
+    // Town cars are never repainted, tinted or lit up, so those of one model share one set and all of them their
+    // dark, glass, chrome and head lamp materials: a street of parked cars then draws in a few batches. The cars
+    // the player drives and races own theirs.
+    private static readonly Paints?[] TownPaints = new Paints?[Count];
+    private static readonly Paints TownCommon = NewPaints(Styles[0]);
+
+    private static Paints PaintsFor(int carIndex, CarDetail detail)
+    {
+        var s = Styles[carIndex];
+        if (detail == CarDetail.Full) return NewPaints(s);
+        return TownPaints[carIndex] ??= TownCommon with { Paint = new Material(s.Paint), Trim = new Material(s.Trim) };
+    }
+
+    private static Paints NewPaints(CarStyle s) => new(new Material(s.Paint), new Material(s.Trim), new Material(Dark), new Material(Glass), new Material(Chrome),
+        (new Material(HeadLamp) { Unlit = true }, new Material(HeadLamp.WithAlpha(0.6f), TextureNames.Glow) { Unlit = true }));
 
     /// <summary>The rear glass: the middle of its outer face, its lean back from upright and its width and height along the slope.</summary>
     public readonly record struct Window(Vector3 Centre, float Lean, Vector2 Size);
@@ -209,13 +227,11 @@ public static class CarModels
         }
     }
 
-    private static CarLights BuildLights(Transform root, CarStyle s, float bodyTop)
+    private static CarLights BuildLights(Transform root, CarStyle s, float bodyTop, (Material Lamp, Material Glow) head)
     {
-        var head = new Material(HeadLamp) { Unlit = true };
         var tail = new Material(BrakeLightView.Dim) { Unlit = true };
         var reverse = new Material(BrakeLightView.ReverseOff) { Unlit = true };
         // Halos a little larger than the lamps, drawn see-through over the body, make them glow.
-        var headGlow = new Material(HeadLamp.WithAlpha(0.6f), TextureNames.Glow) { Unlit = true };
         var tailGlow = new Material(BrakeLightView.GlowDim, TextureNames.Glow) { Unlit = true };
         float y = bodyTop - Math.Min(0.16f, s.BodyHeight * 0.3f);
         float front = -s.Length / 2 - 0.01f, rear = s.Length / 2 + 0.01f;
@@ -225,8 +241,8 @@ public static class CarModels
             float side = i == 0 ? -1 : 1;
             float x = (s.Width / 2 - 0.25f) * side;
             string lr = i == 0 ? "L" : "R";
-            lights.Heads[i] = Primitive.Create(root, "HeadLight" + lr, PrimitiveMesh.Cube, head, new Vector3(x, y, front), new Vector3(0.34f, 0.12f, 0.04f));
-            Halo(root, "HeadGlow" + lr, headGlow, new Vector3(x, y, front - 0.02f), 0.75f, -1);
+            lights.Heads[i] = Primitive.Create(root, "HeadLight" + lr, PrimitiveMesh.Cube, head.Lamp, new Vector3(x, y, front), new Vector3(0.34f, 0.12f, 0.04f));
+            Halo(root, "HeadGlow" + lr, head.Glow, new Vector3(x, y, front - 0.02f), 0.75f, -1);
             lights.Brakes[i] = Primitive.Create(root, "BrakeLight" + lr, PrimitiveMesh.Cube, tail, new Vector3(x, y, rear), new Vector3(0.30f, 0.12f, 0.04f));
             Halo(root, "BrakeGlow" + lr, tailGlow, new Vector3(x, y, rear + 0.02f), 0.7f, 1);
             // The white reversing lamps sit inboard of the tail lights.
@@ -251,11 +267,11 @@ public static class CarModels
                 Primitive.Create(root, "SpoilerPost", PrimitiveMesh.Cube, dark, new Vector3(side * s.Width * 0.3f, bodyTop + 0.13f, s.Length / 2 - 0.2f), new Vector3(0.05f, 0.26f, 0.1f));
         }
         if ((f & CarFeatures.RoofSign) != 0)
-            Primitive.Create(root, "TaxiSign", PrimitiveMesh.Shell, new Material(Color.White) { Unlit = true }, new Vector3(0, roofY + 0.1f, roofZ), new Vector3(0.62f, 0.2f, 0.26f));
+            Primitive.Create(root, "TaxiSign", PrimitiveMesh.Shell, SignLamp, new Vector3(0, roofY + 0.1f, roofZ), new Vector3(0.62f, 0.2f, 0.26f));
         if ((f & CarFeatures.LightBar) != 0)
         {
-            Primitive.Create(root, "LightBarRed", PrimitiveMesh.Shell, new Material(Color.Red) { Unlit = true }, new Vector3(-0.3f, roofY + 0.06f, roofZ), new Vector3(0.55f, 0.12f, 0.24f));
-            Primitive.Create(root, "LightBarBlue", PrimitiveMesh.Shell, new Material(Color.Blue) { Unlit = true }, new Vector3(0.3f, roofY + 0.06f, roofZ), new Vector3(0.55f, 0.12f, 0.24f));
+            Primitive.Create(root, "LightBarRed", PrimitiveMesh.Shell, BarRed, new Vector3(-0.3f, roofY + 0.06f, roofZ), new Vector3(0.55f, 0.12f, 0.24f));
+            Primitive.Create(root, "LightBarBlue", PrimitiveMesh.Shell, BarBlue, new Vector3(0.3f, roofY + 0.06f, roofZ), new Vector3(0.55f, 0.12f, 0.24f));
         }
         if ((f & CarFeatures.CargoBed) != 0)
         {
@@ -271,7 +287,7 @@ public static class CarModels
             Primitive.Create(root, "HoodScoop", PrimitiveMesh.Wedge, dark, new Vector3(0, bodyTop + 0.08f, -s.Length / 4), new Vector3(0.5f, 0.16f, 0.7f));
         if ((f & CarFeatures.Stripes) != 0)
         {
-            var stripe = new Material(s.Trim);
+            var stripe = trim;
             Primitive.Create(root, "Stripe", PrimitiveMesh.Cube, stripe, new Vector3(0, bodyTop + 0.005f, 0), new Vector3(0.36f, 0.02f, s.Length - 0.02f));
             for (int side = -1; side <= 1; side += 2)
                 Primitive.Create(root, "SideStripe", PrimitiveMesh.Cube, stripe, new Vector3(side * (s.Width / 2 + 0.005f), s.Clearance + s.BodyHeight * 0.55f, 0), new Vector3(0.02f, 0.1f, s.Length * 0.8f));
