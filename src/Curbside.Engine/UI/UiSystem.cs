@@ -95,6 +95,8 @@ public sealed class UiSystem
         for (int i = _sorted.Count - 1; i >= 0 && _hit == null; i--)
         {
             var canvas = _sorted[i];
+            // A decal in the scene is looked at, never pointed at.
+            if (canvas.InWorld) continue;
             float scale = canvas.Scale;
             Visit(canvas.Transform, screen / scale, ref overUi);
         }

@@ -62,9 +62,6 @@ public static class CarDresser
         return look;
     }
 
-    /// <summary>The width and height of the rear window's glass, in metres.</summary>
-    public static Vector2 WindowSize(CarStyle s) => new(s.Width * 0.86f - 0.16f, s.CabinHeight * 0.78f);
-
     /// <summary>Copies of every painted panel, a hair larger so they cover the model's own paint.</summary>
     private static GameObject Shell(Transform root, string name, List<MeshRenderer> panels, Material paint)
     {
@@ -91,7 +88,7 @@ public static class CarDresser
             Primitive.Create(digi.Transform, "Band", PrimitiveMesh.Cube, color, new Vector3(x, y, 0), new Vector3(0.02f, 0.07f, band));
             Primitive.Create(digi.Transform, "Flash", PrimitiveMesh.Cube, color, new Vector3(x, y + 0.1f, -band * 0.2f), new Vector3(0.02f, 0.04f, band * 0.5f));
         }
-        Primitive.Create(digi.Transform, "Badge", PrimitiveMesh.Cylinder, color, new Vector3(0, bodyTop + ShellGrow, s.Length / 2 - 0.12f), new Vector3(0.18f, 0.01f, 0.18f));
+        Primitive.Create(digi.Transform, "Badge", PrimitiveMesh.Cylinder, color, new Vector3(0, bodyTop + ShellGrow, s.Length * 0.5f - 0.3f), new Vector3(0.18f, 0.01f, 0.18f));
         return digi;
     }
 
@@ -104,7 +101,9 @@ public static class CarDresser
         var pivot = new GameObject("Bonet", root);
         var at = new Vector3(0, bodyTop + ShellGrow / 2, hinge);
         pivot.Transform.LocalPosition = at;
-        Primitive.Create(pivot.Transform, "Panel", PrimitiveMesh.Cube, paint, new Vector3(0, 0.015f, -length / 2), new Vector3(s.Width * 0.9f, 0.03f, length));
+        // The panel stops short of the rounded nose and wings, so it lies inside the body's outline when shut.
+        float panel = length - 0.12f;
+        Primitive.Create(pivot.Transform, "Panel", PrimitiveMesh.Shell, paint, new Vector3(0, 0.0f, -panel / 2), new Vector3(s.Width * 0.82f, 0.04f, panel));
         var open = new Keyframe(0f, at, new Vector3(BonnetOpenDegrees, 0, 0), Vector3.One);
         var animator = pivot.AddComponent<Animator>();
         animator.Clip = new AnimationClip([open, open with { Time = 0.2f }, new Keyframe(1f, at, Vector3.Zero, Vector3.One)], loop: false);
@@ -191,7 +190,8 @@ public static class CarDresser
     private static GameObject RoofVariant(Transform mount, CarStyle s, int variant)
     {
         var go = new GameObject("Roof" + variant, mount);
-        float w = s.Width * 0.86f, len = s.CabinLength;
+        var roof = CarModels.RoofSize(s);
+        float w = roof.X, len = roof.Y;
         var carbon = new Material(Carbon);
         switch (variant)
         {

@@ -38,6 +38,28 @@ internal sealed unsafe class MeshBuilder
         Triangle(ia, ic, id);
     }
 
+    /// <summary>
+    /// A flat convex polygon turned to face away from <paramref name="inside"/>, a point within the solid; corners
+    /// that collapse to a line or a point add nothing.
+    /// </summary>
+    public void Polygon(Vector3 inside, ReadOnlySpan<Vector3> corners)
+    {
+        var sum = Vector3.Zero;
+        for (int i = 0; i < corners.Length; i++) sum += corners[i];
+        var centre = sum / corners.Length;
+        var n = Vector3.Zero;
+        for (int i = 0; i < corners.Length; i++) n += Vector3.Cross(corners[i] - centre, corners[(i + 1) % corners.Length] - centre);
+        if (n.LengthSquared() < 1e-10f) return;
+        n = Vector3.Normalize(n);
+        bool flip = Vector3.Dot(n, centre - inside) < 0;
+        if (flip) n = -n;
+        int first = _positions.Count;
+        for (int i = 0; i < corners.Length; i++) Vertex(corners[i], n, new(0.5f + corners[i].X, 0.5f - corners[i].Y));
+        for (int i = 1; i + 1 < corners.Length; i++)
+            if (flip) Triangle(first, first + i + 1, first + i);
+            else Triangle(first, first + i, first + i + 1);
+    }
+
     public Mesh ToMesh()
     {
         int n = _positions.Count;

@@ -8,7 +8,7 @@ namespace Curbside.Rendering;
 /// <summary>
 /// One uploaded mesh per primitive, all unit sized and centred on the origin: a 1 m cube, a sphere and a cylinder
 /// of diameter 1, a cone with its tip up, a 1×1 plane facing up, and a wedge (a ramp rising toward −Z, the way an
-/// object faces).
+/// object faces), plus the rounded car shell, the three car cabins and the wheel arch.
 /// </summary>
 internal sealed unsafe class MeshLibrary : IDisposable
 {
@@ -24,10 +24,17 @@ internal sealed unsafe class MeshLibrary : IDisposable
         int[] cells = [16, 4, 1];
         var cube = GenMeshCube(1, 1, 1);
         var wedge = Upload(Wedge());
+        var shell = Upload(Shell());
+        var arch = Upload(Arch(8));
+        var cabins = new[] { PrimitiveMesh.SaloonCabin, PrimitiveMesh.HatchCabin, PrimitiveMesh.FastbackCabin };
+        var cabinMeshes = Array.ConvertAll(cabins, c => Upload(Cabin(CabinProfile.Of(c))));
         for (int lod = 0; lod < Levels; lod++)
         {
             _meshes[(int)PrimitiveMesh.Cube, lod] = cube;
             _meshes[(int)PrimitiveMesh.Wedge, lod] = wedge;
+            _meshes[(int)PrimitiveMesh.Shell, lod] = shell;
+            _meshes[(int)PrimitiveMesh.Arch, lod] = arch;
+            for (int c = 0; c < cabins.Length; c++) _meshes[(int)cabins[c], lod] = cabinMeshes[c];
             _meshes[(int)PrimitiveMesh.Sphere, lod] = GenMeshSphere(0.5f, sphere[lod].Rings, sphere[lod].Slices);
             _meshes[(int)PrimitiveMesh.Plane, lod] = GenMeshPlane(1, 1, cells[lod], cells[lod]);
             _meshes[(int)PrimitiveMesh.Cylinder, lod] = Upload(Cylinder(sides[lod], 0.5f));
@@ -106,6 +113,94 @@ internal sealed unsafe class MeshLibrary : IDisposable
         b.Triangle(fl, tl, bl);
         b.Triangle(fr, br, tr);
         return b;
+    }
+
+    /// <summary>A box whose upright corners are cut off and whose top edges are rounded over; every car draws a few, so it stays lean.</summary>
+    private static MeshBuilder Shell() => Loft(
+    [
+        new Ring(-0.5f, 0.5f, -0.5f, 0.5f, 0.09f),
+        new Ring(0.28f, 0.5f, -0.5f, 0.5f, 0.09f),
+        new Ring(0.5f, 0.44f, -0.46f, 0.47f, 0.08f),
+    ]);
+
+    /// <summary>A glass house: a 1×1 base rising to the profile's narrower roof, its screen and rear glass flat slopes.</summary>
+    private static MeshBuilder Cabin(CabinProfile p) => Loft(
+    [
+        new Ring(-0.5f, 0.5f, -0.5f, 0.5f, 0.05f),
+        new Ring(0.5f, p.RoofHalfWidth, p.RoofFront, p.RoofRear, 0.05f),
+    ]);
+
+    /// <summary>One level of a loft: an octagon of half width <see cref="HalfWidth"/> from z <see cref="Front"/> to <see cref="Rear"/>, corners cut by <see cref="Cut"/>.</summary>
+    private readonly record struct Ring(float Y, float HalfWidth, float Front, float Rear, float Cut)
+    {
+        public Vector3 Corner(int i)
+        {
+            float x = HalfWidth, c = Cut;
+            return i switch
+            {
+                0 => new(-x + c, Y, Front),
+                1 => new(x - c, Y, Front),
+                2 => new(x, Y, Front + c),
+                3 => new(x, Y, Rear - c),
+                4 => new(x - c, Y, Rear),
+                5 => new(-x + c, Y, Rear),
+                6 => new(-x, Y, Rear - c),
+                _ => new(-x, Y, Front + c),
+            };
+        }
+    }
+
+    /// <summary>Flat facets joining each ring to the next, capped at the bottom and the top.</summary>
+    private static MeshBuilder Loft(Ring[] rings)
+    {
+        var b = new MeshBuilder();
+        var inside = Vector3.Zero;
+        Span<Vector3> quad = stackalloc Vector3[4];
+        Span<Vector3> cap = stackalloc Vector3[8];
+        for (int k = 0; k + 1 < rings.Length; k++)
+            for (int i = 0; i < 8; i++)
+            {
+                quad[0] = rings[k].Corner(i);
+                quad[1] = rings[k].Corner((i + 1) % 8);
+                quad[2] = rings[k + 1].Corner((i + 1) % 8);
+                quad[3] = rings[k + 1].Corner(i);
+                b.Polygon(inside, quad);
+            }
+        foreach (var ring in new[] { rings[0], rings[^1] })
+        {
+            for (int i = 0; i < 8; i++) cap[i] = ring.Corner(i);
+            b.Polygon(inside, cap);
+        }
+        return b;
+    }
+
+    /// <summary>The upper half of a disc of diameter 1 across X, 1 thick: flat at y 0 through the middle, round on top.</summary>
+    private static MeshBuilder Arch(int steps)
+    {
+        var b = new MeshBuilder();
+        var inside = new Vector3(0, 0.2f, 0);
+        Span<Vector3> face = stackalloc Vector3[4];
+        Span<Vector3> side = stackalloc Vector3[steps + 1];
+        for (int s = -1; s <= 1; s += 2)
+        {
+            for (int i = 0; i <= steps; i++) side[i] = ArchPoint(i, steps, s * 0.5f);
+            b.Polygon(inside, side);
+        }
+        for (int i = 0; i < steps; i++)
+        {
+            face[0] = ArchPoint(i, steps, -0.5f);
+            face[1] = ArchPoint(i + 1, steps, -0.5f);
+            face[2] = ArchPoint(i + 1, steps, 0.5f);
+            face[3] = ArchPoint(i, steps, 0.5f);
+            b.Polygon(inside, face);
+        }
+        return b;
+    }
+
+    private static Vector3 ArchPoint(int i, int steps, float x)
+    {
+        float a = MathF.PI * i / steps;
+        return new Vector3(x, 0.5f * MathF.Sin(a), 0.5f * MathF.Cos(a));
     }
 
     private static Mesh Upload(MeshBuilder builder)

@@ -43,6 +43,9 @@ internal sealed class Renderer : IDisposable
             if (!camera.Orthographic) DrawSky(camera, engine.Render, engine.Input);
             var view = _world.CameraFor(camera, engine.Render, delta);
             _world.Draw(engine, camera, view);
+            BeginMode3D(view);
+            _ui.DrawInWorld(engine, GetTime());
+            EndMode3D();
             _sprites.Draw(engine, camera);
         }
         _ui.Draw(engine, GetTime());

@@ -25,7 +25,35 @@ internal sealed class UiRenderer(TextRenderer text, TextureLibrary textures)
         for (int i = 0; i < _sorted.Count; i++)
         {
             var canvas = _sorted[i];
-            Visit(canvas.Transform, canvas.Scale, time, false);
+            if (!canvas.InWorld) Visit(canvas.Transform, canvas.Scale, time, false);
+        }
+    }
+
+    /// <summary>The canvases lying in the scene, drawn in 3D on their objects' planes; call between BeginMode3D and EndMode3D.</summary>
+    public void DrawInWorld(GameEngine engine, double time)
+    {
+        var canvases = engine.Registry<Canvas>();
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (!canvas.InWorld || !canvas.IsActiveAndEnabled) continue;
+            // Canvas units run right and down from the top left corner; the plane's Y runs up. Flat drawing puts
+            // its quads a unit or so off the plane, so depth shrinks like width and that stays a hair.
+            float w = canvas.ReferenceWidth, h = canvas.ReferenceHeight, unit = canvas.WorldSize.X / w;
+            var place = Matrix4x4.CreateTranslation(-w / 2, -h / 2, 0) * Matrix4x4.CreateScale(unit, -canvas.WorldSize.Y / h, unit)
+                * canvas.Transform.LocalToWorld;
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.PushMatrix();
+            Rlgl.MultMatrixf(Matrix4x4.Transpose(place));
+            // The flip of Y turns the glyphs' winding round. The scene in front still hides the decal, but its own
+            // overlapping glyph quads (shadow, letter, bold copy) must not hide one another.
+            Rlgl.DisableBackfaceCulling();
+            Rlgl.DisableDepthMask();
+            Visit(canvas.Transform, 1f, time, false);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.PopMatrix();
         }
     }
 

@@ -12,7 +12,8 @@ public static class ScreenRun
     // The window shows before the scene is built; on a busy machine building the garage takes a while.
     public static readonly TimeSpan SettleBeforeInput = TimeSpan.FromSeconds(2);
 
-    public static void Check(DisplayServer display, string name, IReadOnlyList<string> args, Action<string>? input, Action<Png> check)
+    /// <param name="keepAs">Where to copy the screenshot for a developer to look at, whatever the checks find; null keeps no copy.</param>
+    public static void Check(DisplayServer display, string name, IReadOnlyList<string> args, Action<string>? input, Action<Png> check, string? keepAs = null)
     {
         var shot = new TempShot(name);
         var env = new Dictionary<string, string?> { ["DISPLAY"] = display.Display };
@@ -30,6 +31,11 @@ public static class ScreenRun
         var result = run.Result;
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.True(File.Exists(shot.Path), $"No screenshot at {shot.Path}.\n{result}");
+        if (keepAs != null)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(keepAs)!);
+            File.Copy(shot.Path, keepAs, overwrite: true);
+        }
         try
         {
             check(Png.Read(shot.Path));

@@ -10,9 +10,12 @@ public sealed class DisplayServer : IDisposable
 {
     private readonly Process? _xvfb;
 
-    public DisplayServer()
+    public DisplayServer() : this(Environment.GetEnvironmentVariable("DISPLAY"))
     {
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+    }
+
+    private DisplayServer(string? display)
+    {
         if (!string.IsNullOrEmpty(display))
         {
             Display = display;
@@ -33,6 +36,12 @@ public sealed class DisplayServer : IDisposable
         }
         Display = ":" + line.Result.Trim();
     }
+
+    /// <summary>
+    /// A display of the caller's own on an Xvfb started for it, even where DISPLAY is set, so keys typed into its
+    /// window cannot reach another test's; null when Xvfb is not installed.
+    /// </summary>
+    public static DisplayServer? Own() => XvfbInstalled ? new DisplayServer(null) : null;
 
     /// <summary>The display to run the game on, or null when there is none and Xvfb is not installed.</summary>
     public string? Display { get; }

@@ -10,18 +10,26 @@ public static class GameProcess
         public override string ToString() => $"exit {ExitCode}\n--- stdout ---\n{Stdout}\n--- stderr ---\n{Stderr}";
     }
 
+    /// <summary>The repository's folder: the nearest one above this test assembly holding Curbside.slnx.</summary>
+    public static string RepoRoot
+    {
+        get
+        {
+            var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+            var root = here;
+            while (root != null && !File.Exists(Path.Combine(root.FullName, "Curbside.slnx"))) root = root.Parent;
+            return root?.FullName ?? throw new InvalidOperationException($"No Curbside.slnx above {here.FullName}.");
+        }
+    }
+
     /// <summary>The game's Curbside.dll, built beside this test assembly's configuration.</summary>
     public static string GameDll
     {
         get
         {
             // This assembly lives in tests/Curbside.Desktop.Tests/bin/<config>/net10.0/.
-            var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-            string config = here.Parent!.Name;
-            var root = here;
-            while (root != null && !File.Exists(Path.Combine(root.FullName, "Curbside.slnx"))) root = root.Parent;
-            if (root == null) throw new InvalidOperationException($"No Curbside.slnx above {here.FullName}.");
-            string dll = Path.Combine(root.FullName, "src", "Curbside", "bin", config, "net10.0", "linux-x64", "Curbside.dll");
+            string config = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent!.Name;
+            string dll = Path.Combine(RepoRoot, "src", "Curbside", "bin", config, "net10.0", "linux-x64", "Curbside.dll");
             if (!File.Exists(dll)) throw new FileNotFoundException($"The game is not built at {dll}.", dll);
             return dll;
         }

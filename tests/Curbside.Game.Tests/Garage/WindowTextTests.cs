@@ -96,8 +96,12 @@ public class WindowTextTests
         var area = follower.WindowArea;
         var rect = window.GetComponent<UiRect>()!.Rect;
         Assert.True(area.Width > 0 && area.Height > 0);
-        Assert.True(rect.X >= area.X - 0.01f && rect.Right <= area.Right + 0.01f && rect.Y >= area.Y - 0.01f && rect.Bottom <= area.Bottom + 0.01f,
-            $"label {rect} spills out of the window {area}");
+        // The label fills the decal lying on the glass, never more.
+        var glass = window.GameObject.GetComponentInParent<Canvas>()!;
+        Assert.True(glass.InWorld, "the text is drawn on the glass, not on the screen");
+        var bounds = glass.Bounds;
+        Assert.True(rect.X >= bounds.X - 0.01f && rect.Right <= bounds.Right + 0.01f && rect.Y >= bounds.Y - 0.01f && rect.Bottom <= bounds.Bottom + 0.01f,
+            $"label {rect} spills out of the window {bounds}");
         // The window is a small part of the screen, and the label caps every size tag at its own height.
         Assert.True(area.Width < 400 && area.Height < 200, $"window area {area}");
         Assert.All(RichText.Parse(window.Text, window.FontSize, rect.Height), r => Assert.True(r.Size <= rect.Height));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Curbside.Engine;
 using Curbside.Vehicle;
 
@@ -16,8 +17,10 @@ public sealed class CarModel
     /// <summary>Empty mounts on the roof and the tail where roof and spoiler variants go.</summary>
     public required Transform RoofMount { get; init; }
     public required Transform SpoilerMount { get; init; }
-    /// <summary>The rear window's outer face, for the window text.</summary>
+    /// <summary>The rear window's outer face, for the window text: its +Z looks out of the glass, its +Y up the slope.</summary>
     public required Transform WindowMount { get; init; }
+    /// <summary>Width and height, in metres, of the part of that glass the text may fill.</summary>
+    public required Vector2 WindowSize { get; init; }
     public required GameObject[] HeadLights { get; init; }
     public required GameObject[] BrakeLights { get; init; }
     /// <summary>The white lamps lit while the car backs.</summary>

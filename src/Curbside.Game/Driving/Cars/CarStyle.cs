@@ -17,11 +17,23 @@ public enum CarFeatures
     RollBar = 128,
     RoofRack = 256,
     SideSkirts = 512,
+    CargoBox = 1024,
+}
+
+/// <summary>The roofline of a car's glass house, from the engine's three cabins.</summary>
+public enum Roofline
+{
+    /// <summary>A raked screen and a sloped rear glass over a boot.</summary>
+    Saloon = PrimitiveMesh.SaloonCabin,
+    /// <summary>A tail dropping almost straight down: hatchbacks, vans, off-roaders, pickup cabs.</summary>
+    Hatch = PrimitiveMesh.HatchCabin,
+    /// <summary>A long rear glass running down to the tail: coupés and sports cars.</summary>
+    Fastback = PrimitiveMesh.FastbackCabin,
 }
 
 /// <summary>
-/// The proportions and colours of one car model, in metres. The body is a box above the ground clearance; the
-/// cabin sits on it, shifted along the car (negative = toward the front, which faces −Z). How the car drives is
+/// The proportions and colours of one car model, in metres. The body is a rounded box above the ground clearance;
+/// the cabin, its roof narrower than its base after <see cref="Roof"/>, sits on it, shifted along the car (negative = toward the front, which faces −Z). How the car drives is
 /// its <see cref="Curbside.Vehicle.CarHandling"/>.
 /// </summary>
 public sealed record CarStyle(
@@ -37,4 +49,5 @@ public sealed record CarStyle(
     float CabinOffset,
     float WheelRadius,
     float WheelBase,
-    CarFeatures Features);
+    CarFeatures Features,
+    Roofline Roof);

@@ -219,7 +219,7 @@ public static class CourseBuilder
         var holder = new GameObject("ParkedCar", root) { Tag = Tags.Collider };
         holder.Transform.LocalPosition = pose.Position;
         holder.Transform.LocalRotation = Yaw(pose.Yaw);
-        var model = CarModels.Build(ParkedCarModel(i), holder.Transform);
+        var model = CarModels.Build(ParkedCarModel(i), holder.Transform, CarDetail.Town);
         var s = model.Style;
         var box = holder.AddComponent<BoxCollider>();
         box.Size = new Vector3(s.Width, s.Clearance + s.BodyHeight + s.CabinHeight, s.Length);

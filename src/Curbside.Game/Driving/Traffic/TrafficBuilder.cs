@@ -22,7 +22,7 @@ public static class TrafficBuilder
         var go = new GameObject("TrafficCar", parent) { Tag = Tags.Collider };
         // The sedans, taxis, vans and pickups of the town, never the city hatch the player may be driving.
         int model = TownModels[i % TownModels.Length];
-        var style = CarModels.Build(model, go.Transform).Style;
+        var style = CarModels.Build(model, go.Transform, CarDetail.Town).Style;
         var box = go.AddComponent<BoxCollider>();
         box.Size = new Vector3(style.Width, style.Clearance + style.BodyHeight + style.CabinHeight, style.Length);
         box.Center = new Vector3(0, box.Size.Y / 2, 0);
