@@ -164,7 +164,8 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
     {
         var material = batch.Material;
         shader.SetSurface(material.TextureScale, material.TextureOffset, material.Unlit);
-        ref var map = ref shader.Material.Maps[(int)MaterialMapIndex.Albedo];
+        ref var surface = ref shader.Material;
+        ref var map = ref surface.Maps[(int)MaterialMapIndex.Albedo];
         map.Color = material.Color.ToRaylib();
         map.Texture = textures.Get(material.Texture);
         var mesh = meshes.Get(batch.Mesh, batch.Lod);
@@ -172,10 +173,10 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
         {
             if (batch.Merged == null && !SpareMerged(batch.Mesh, batch.Lod).TryPop(out batch.Merged)) batch.Merged = new MergedMesh(mesh);
             batch.Merged.Update(batch.Transforms, batch.Count);
-            DrawCalls += batch.Merged.Draw(shader.Material);
+            DrawCalls += batch.Merged.Draw(surface);
             return;
         }
-        for (int i = 0; i < batch.Count; i++) DrawMesh(mesh, shader.Material, batch.Transforms[i]);
+        for (int i = 0; i < batch.Count; i++) DrawMesh(mesh, surface, batch.Transforms[i]);
         DrawCalls += batch.Count;
     }
 
