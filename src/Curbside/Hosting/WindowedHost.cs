@@ -76,7 +76,6 @@ internal static class WindowedHost
                 engine.Audio.InBackground = !focused;
             }
 
-            long a0 = GC.GetAllocatedBytesForCurrentThread();
             input.Capture(engine.Input, frame.X, frame.Y, frame.Width, frame.Height);
             float delta = Math.Min(GetFrameTime(), GameTime.MaxFrameTime);
             if (monkey != null) monkey.Frame(engine, delta);

@@ -36,7 +36,6 @@ internal sealed class Renderer : IDisposable
 
     public void Draw(GameEngine engine, float delta)
     {
-        long a0 = GC.GetAllocatedBytesForCurrentThread();
         var camera = ECamera.Main;
         ClearBackground(Backdrop().ToRaylib());
         if (camera != null)
