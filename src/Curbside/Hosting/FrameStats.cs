@@ -5,7 +5,8 @@ namespace Curbside.Hosting;
 
 /// <summary>
 /// Frame rate, the frame's own work (update and drawing, without the frame cap's wait) and managed allocations of a
-/// run, measured after a warm-up and printed on exit.
+/// run, measured after a warm-up and printed on exit. The window also splits the work into its update, drawing and
+/// present phases, so a slow frame says where its time went.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -14,23 +15,34 @@ internal sealed class FrameStats
     private const int MaxSamples = 36_000;
     private readonly float[] _fps = new float[MaxSamples];
     private readonly float[] _workMicroseconds = new float[MaxSamples];
+    private readonly float[] _updateMicroseconds = new float[MaxSamples];
+    private readonly float[] _drawMicroseconds = new float[MaxSamples];
     private int _count;
     private double _elapsed;
     private long _allocated;
     private long _allocFrames;
     private long _frameStartBytes;
     private long _frameStartTicks;
+    private long _updatedTicks;
+    private long _drawnTicks;
 
     public void BeginFrame()
     {
         _frameStartBytes = GC.GetAllocatedBytesForCurrentThread();
-        _frameStartTicks = Stopwatch.GetTimestamp();
+        _frameStartTicks = _updatedTicks = _drawnTicks = Stopwatch.GetTimestamp();
     }
+
+    /// <summary>Marks the end of the frame's update (input, game logic, sound).</summary>
+    public void Updated() => _updatedTicks = _drawnTicks = Stopwatch.GetTimestamp();
+
+    /// <summary>Marks the end of the drawing commands; what follows until <see cref="EndFrame"/> is the present.</summary>
+    public void Drawn() => _drawnTicks = Stopwatch.GetTimestamp();
 
     /// <summary>Called once the frame is drawn and shown, before any wait for the next one.</summary>
     public void EndFrame(float frameSeconds)
     {
-        double work = Stopwatch.GetElapsedTime(_frameStartTicks).TotalMicroseconds;
+        long now = Stopwatch.GetTimestamp();
+        double work = Stopwatch.GetElapsedTime(_frameStartTicks, now).TotalMicroseconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - _frameStartBytes;
         _elapsed += frameSeconds;
         if (_elapsed < WarmUpSeconds) return;
@@ -39,6 +51,8 @@ internal sealed class FrameStats
         if (frameSeconds > 0 && _count < MaxSamples)
         {
             _fps[_count] = 1f / frameSeconds;
+            _updateMicroseconds[_count] = (float)Stopwatch.GetElapsedTime(_frameStartTicks, _updatedTicks).TotalMicroseconds;
+            _drawMicroseconds[_count] = (float)Stopwatch.GetElapsedTime(_updatedTicks, _drawnTicks).TotalMicroseconds;
             _workMicroseconds[_count++] = (float)work;
         }
     }
@@ -55,6 +69,8 @@ internal sealed class FrameStats
         {
             writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"fps.median: {MedianFps:0.#} fps"));
             writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame.work_us: {MedianWorkMicroseconds:0} us"));
+            writer.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"frame.phases_us: update {Median(_updateMicroseconds, _count):0}, draw {Median(_drawMicroseconds, _count):0} (medians; the rest is the present)"));
         }
         writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"alloc.bytes_per_frame: {BytesPerFrame:0} B"));
     }

@@ -82,12 +82,14 @@ internal static class WindowedHost
             else engine.Frame(delta);
             audio.Update(engine);
             var end = monitor.AfterFrame(engine, services.QuitRequested, delta);
+            stats.Updated();
 
             BeginDrawing();
             frame.Begin();
             renderer.Draw(engine, delta);
             frame.End(Renderer.Backdrop().ToRaylib());
             if (end != null && options.Screenshot != null) Screenshot.Save(options.Screenshot);
+            stats.Drawn();
             EndDrawing();
             // The last frame saves the screenshot and says so; it is left out of the figures.
             if (end == null) stats.EndFrame(GetFrameTime());

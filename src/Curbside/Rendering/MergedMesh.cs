@@ -7,8 +7,8 @@ namespace Curbside.Rendering;
 /// <summary>
 /// Many copies of one small mesh baked into a few big ones, transformed on the CPU. A software rasteriser pays a
 /// fixed cost for every draw and for every instance of an instanced draw (raylib also makes and drops a buffer
-/// for each), so a batch of hundreds of wheels draws far faster as one merged mesh. The vertices are transformed
-/// again only when a transform of the batch changed.
+/// for each), so a batch of hundreds of wheels draws far faster as one merged mesh. Only the instances whose
+/// transform changed are transformed and uploaded again.
 /// </summary>
 internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
 {
@@ -16,16 +16,19 @@ internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
     public const int MaxSourceVertices = 600;
     private const int MaxChunkVertices = ushort.MaxValue;
 
-    private sealed class Chunk
+    private sealed class Chunk(Mesh mesh, int capacity)
     {
-        public Mesh Mesh;
-        public int Capacity;
+        public readonly Mesh Mesh = mesh;
+        public readonly int Capacity = capacity;
+        public readonly Matrix4x4[] Last = new Matrix4x4[capacity];
         public int Count;
+        public bool Baked;
     }
 
     private readonly List<Chunk> _chunks = new();
-    private Matrix4x4[] _last = [];
-    private int _lastCount = -1;
+    private readonly InstanceBaker _baker = new(
+        new ReadOnlySpan<Vector3>((Vector3*)source.Vertices, source.VertexCount).ToArray(),
+        new ReadOnlySpan<Vector3>((Vector3*)source.Normals, source.VertexCount).ToArray());
     private readonly int _vertices = source.VertexCount;
     private readonly int _indexCount = source.Indices != null ? source.TriangleCount * 3 : source.VertexCount;
 
@@ -34,11 +37,6 @@ internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
     /// <summary>Brings the merged vertices up to date with this frame's transforms (in raylib's transposed layout).</summary>
     public void Update(Matrix4x4[] transposed, int count)
     {
-        if (count == _lastCount && transposed.AsSpan(0, count).SequenceEqual(_last.AsSpan(0, count))) return;
-        if (_last.Length < count) _last = new Matrix4x4[transposed.Length];
-        transposed.AsSpan(0, count).CopyTo(_last);
-        _lastCount = count;
-
         int perChunk = PerChunk;
         int chunksNeeded = (count + perChunk - 1) / perChunk;
         for (int c = 0; c < chunksNeeded; c++)
@@ -73,7 +71,7 @@ internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
     {
         if (index < _chunks.Count && _chunks[index].Capacity >= instances) return _chunks[index];
         int capacity = Math.Min(PerChunk, Math.Max(instances, index < _chunks.Count ? _chunks[index].Capacity * 2 : 8));
-        var chunk = new Chunk { Mesh = Allocate(capacity), Capacity = capacity };
+        var chunk = new Chunk(Allocate(capacity), capacity);
         if (index < _chunks.Count)
         {
             UnloadMesh(_chunks[index].Mesh);
@@ -105,34 +103,14 @@ internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
 
     private void Bake(Chunk chunk, Matrix4x4[] transposed, int start, int count)
     {
-        var srcP = (Vector3*)source.Vertices;
-        var srcN = (Vector3*)source.Normals;
-        var dstP = (Vector3*)chunk.Mesh.Vertices;
-        var dstN = (Vector3*)chunk.Mesh.Normals;
-        for (int i = 0; i < count; i++)
-        {
-            ref readonly var t = ref transposed[start + i];
-            // The matrix is transposed: its columns are the object's axes, its last column the position.
-            var ax = new Vector3(t.M11, t.M21, t.M31);
-            var ay = new Vector3(t.M12, t.M22, t.M32);
-            var az = new Vector3(t.M13, t.M23, t.M33);
-            var at = new Vector3(t.M14, t.M24, t.M34);
-            // Normals go through the axes divided by their squared lengths: the inverse transpose of rotation times scale.
-            var nx = ax / Math.Max(1e-12f, ax.LengthSquared());
-            var ny = ay / Math.Max(1e-12f, ay.LengthSquared());
-            var nz = az / Math.Max(1e-12f, az.LengthSquared());
-            int o = i * _vertices;
-            for (int v = 0; v < _vertices; v++)
-            {
-                var p = srcP[v];
-                var n = srcN[v];
-                dstP[o + v] = ax * p.X + ay * p.Y + az * p.Z + at;
-                dstN[o + v] = Vector3.Normalize(nx * n.X + ny * n.Y + nz * n.Z);
-            }
-        }
-        int bytes = count * _vertices * sizeof(Vector3);
-        UpdateMeshBuffer(chunk.Mesh, Mesh.VboIdIndexVertices, dstP, bytes, 0);
-        UpdateMeshBuffer(chunk.Mesh, Mesh.VboIdIndexNormals, dstN, bytes, 0);
+        var positions = new Span<Vector3>(chunk.Mesh.Vertices, chunk.Capacity * _vertices);
+        var normals = new Span<Vector3>(chunk.Mesh.Normals, chunk.Capacity * _vertices);
+        var (first, n) = _baker.Bake(transposed.AsSpan(start, count), chunk.Last, positions, normals, !chunk.Baked);
+        chunk.Baked = true;
+        if (n == 0) return;
+        int offset = first * _vertices * sizeof(Vector3), bytes = n * _vertices * sizeof(Vector3);
+        UpdateMeshBuffer(chunk.Mesh, Mesh.VboIdIndexVertices, (byte*)chunk.Mesh.Vertices + offset, bytes, offset);
+        UpdateMeshBuffer(chunk.Mesh, Mesh.VboIdIndexNormals, (byte*)chunk.Mesh.Normals + offset, bytes, offset);
     }
 
     public void Dispose()

@@ -16,6 +16,8 @@ internal sealed class MeshBatch
     public Engine.Material Material => _material ?? throw new InvalidOperationException("The batch was released.");
     public Matrix4x4[] Transforms = new Matrix4x4[16];
     public int Count;
+    /// <summary>The size of the batch's biggest renderer this frame, which orders opaque batches.</summary>
+    public float Largest;
     public int IdleFrames;
     /// <summary>The batch baked into one mesh, for meshes small enough to merge.</summary>
     public MergedMesh? Merged;
@@ -26,6 +28,7 @@ internal sealed class MeshBatch
         Lod = lod;
         _material = material;
         Count = 0;
+        Largest = 0;
         IdleFrames = 0;
     }
 
@@ -36,9 +39,10 @@ internal sealed class MeshBatch
         Count = 0;
     }
 
-    /// <summary>Adds a world matrix, transposed into raylib's layout.</summary>
-    public void Add(in Matrix4x4 world)
+    /// <summary>Adds a world matrix, transposed into raylib's layout, with the renderer's size in the world.</summary>
+    public void Add(in Matrix4x4 world, float size)
     {
+        Largest = Math.Max(Largest, size);
         if (Count == Transforms.Length) Array.Resize(ref Transforms, Count * 2);
         Transforms[Count++] = Matrix4x4.Transpose(world);
     }

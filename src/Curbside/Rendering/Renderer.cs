@@ -63,8 +63,9 @@ internal sealed class Renderer : IDisposable
         float horizon = h / 2f + focal * MathF.Tan(pitch);
         int y = (int)Math.Clamp(horizon, 0, h);
         var fog = settings.FogColor.WithAlpha(1);
+        // Below the horizon a clear, which costs a software rasteriser next to nothing, stands in for a filled rectangle.
+        ClearBackground(fog.ToRaylib());
         if (y > 0) DrawRectangleGradientV(0, 0, w, y, camera.Background.WithAlpha(1).ToRaylib(), fog.ToRaylib());
-        if (y < h) DrawRectangle(0, y, w, h - y, fog.ToRaylib());
     }
 
     public void Dispose()

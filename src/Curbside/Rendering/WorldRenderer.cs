@@ -8,7 +8,8 @@ namespace Curbside.Rendering;
 
 /// <summary>
 /// Draws the 3D scene through the main camera: visible mesh renderers grouped by mesh, detail level and shared
-/// material, drawn as merged meshes (big meshes one by one), opaque first, then see-through; then particles.
+/// material, drawn as merged meshes (big meshes one by one), opaque first (small before big), then see-through; then
+/// particles.
 /// </summary>
 internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary textures, LitShader shader) : IDisposable
 {
@@ -17,6 +18,7 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
 
     private readonly Dictionary<(PrimitiveMesh, int, Engine.Material), MeshBatch> _batches = new();
     private readonly List<MeshBatch> _order = new();
+    private readonly List<MeshBatch> _opaque = new();
     // Batches and merged meshes let go are kept for reuse: views that drift in and out of sight allocate nothing.
     private readonly Stack<MeshBatch> _spareBatches = new();
     private readonly Dictionary<(PrimitiveMesh, int), Stack<MergedMesh>> _spareMerged = new();
@@ -55,18 +57,35 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
         BeginMode3D(view);
         SetLight(engine, view.Position);
         DrawCalls = 0;
-        for (int pass = 0; pass < 2; pass++)
+        SortOpaque();
+        for (int i = 0; i < _opaque.Count; i++) DrawBatch(_opaque[i]);
+        for (int i = 0; i < _order.Count; i++)
         {
-            bool seeThrough = pass == 1;
-            for (int i = 0; i < _order.Count; i++)
-            {
-                var batch = _order[i];
-                if (batch.Count == 0 || IsSeeThrough(batch.Material) != seeThrough) continue;
-                DrawBatch(batch);
-            }
+            var batch = _order[i];
+            if (batch.Count > 0 && IsSeeThrough(batch.Material)) DrawBatch(batch);
         }
         DrawParticles(engine);
         EndMode3D();
+    }
+
+    // Small things first, floors and other big things last: what stands on or in front of them fills the depth buffer
+    // first, so a software rasteriser skips shading the hidden parts of the big ones. Sorted in place, stable.
+    private void SortOpaque()
+    {
+        _opaque.Clear();
+        for (int i = 0; i < _order.Count; i++)
+        {
+            var batch = _order[i];
+            if (batch.Count == 0 || IsSeeThrough(batch.Material)) continue;
+            int at = _opaque.Count;
+            _opaque.Add(batch);
+            while (at > 0 && _opaque[at - 1].Largest > batch.Largest)
+            {
+                _opaque[at] = _opaque[at - 1];
+                at--;
+            }
+            _opaque[at] = batch;
+        }
     }
 
     private static float PixelsPerUnitAtOneMetre(ECamera camera, int screenHeight) => camera.Orthographic
@@ -86,7 +105,7 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
 
     private void Collect(GameEngine engine, in Frustum frustum, Vector3 eye, float pixelScale, bool orthographic)
     {
-        for (int i = 0; i < _order.Count; i++) _order[i].Count = 0;
+        for (int i = 0; i < _order.Count; i++) { _order[i].Count = 0; _order[i].Largest = 0; }
         Instances = 0;
         var renderers = engine.Registry<MeshRenderer>();
         for (int i = 0; i < renderers.Count; i++)
@@ -108,7 +127,7 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
                 _batches.Add(key, batch);
                 _order.Add(batch);
             }
-            batch.Add(world);
+            batch.Add(world, size);
             Instances++;
         }
         // Batches of materials no longer drawn are let go, so old scenes' materials can be collected.
@@ -145,7 +164,8 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
     {
         var material = batch.Material;
         shader.SetSurface(material.TextureScale, material.TextureOffset, material.Unlit);
-        ref var map = ref shader.Material.Maps[(int)MaterialMapIndex.Albedo];
+        ref var surface = ref shader.Material;
+        ref var map = ref surface.Maps[(int)MaterialMapIndex.Albedo];
         map.Color = material.Color.ToRaylib();
         map.Texture = textures.Get(material.Texture);
         var mesh = meshes.Get(batch.Mesh, batch.Lod);
@@ -153,10 +173,10 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
         {
             if (batch.Merged == null && !SpareMerged(batch.Mesh, batch.Lod).TryPop(out batch.Merged)) batch.Merged = new MergedMesh(mesh);
             batch.Merged.Update(batch.Transforms, batch.Count);
-            DrawCalls += batch.Merged.Draw(shader.Material);
+            DrawCalls += batch.Merged.Draw(surface);
             return;
         }
-        for (int i = 0; i < batch.Count; i++) DrawMesh(mesh, shader.Material, batch.Transforms[i]);
+        for (int i = 0; i < batch.Count; i++) DrawMesh(mesh, surface, batch.Transforms[i]);
         DrawCalls += batch.Count;
     }
 

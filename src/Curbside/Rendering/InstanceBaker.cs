@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Curbside.Rendering;
+
+/// <summary>
+/// Writes copies of one mesh's vertices moved by each instance's transform, rewriting only the instances whose
+/// transform changed since the last bake: one moving car among many parked ones costs its own vertices, not all.
+/// </summary>
+internal sealed class InstanceBaker(Vector3[] positions, Vector3[] normals)
+{
+    public int VerticesPerInstance => positions.Length;
+
+    /// <summary>
+    /// Brings <paramref name="outPositions"/> and <paramref name="outNormals"/> up to date with the transforms (in
+    /// raylib's transposed layout), remembering them in <paramref name="last"/>. With <paramref name="all"/> every
+    /// instance is written. Returns the span of instances written; its count is 0 when none changed.
+    /// </summary>
+    public (int First, int Count) Bake(ReadOnlySpan<Matrix4x4> transposed, Span<Matrix4x4> last, Span<Vector3> outPositions, Span<Vector3> outNormals, bool all)
+    {
+        int first = -1, end = 0;
+        for (int i = 0; i < transposed.Length; i++)
+        {
+            if (!all && transposed[i].Equals(last[i])) continue;
+            last[i] = transposed[i];
+            Write(transposed[i], i * positions.Length, outPositions, outNormals);
+            if (first < 0) first = i;
+            end = i + 1;
+        }
+        return first < 0 ? (0, 0) : (first, end - first);
+    }
+
+    private void Write(in Matrix4x4 t, int offset, Span<Vector3> outPositions, Span<Vector3> outNormals)
+    {
+        // The matrix is transposed: its columns are the object's axes, its last column the position.
+        var ax = new Vector3(t.M11, t.M21, t.M31);
+        var ay = new Vector3(t.M12, t.M22, t.M32);
+        var az = new Vector3(t.M13, t.M23, t.M33);
+        var at = new Vector3(t.M14, t.M24, t.M34);
+        // Normals go through the axes divided by their squared lengths: the inverse transpose of rotation times scale.
+        var nx = ax / Math.Max(1e-12f, ax.LengthSquared());
+        var ny = ay / Math.Max(1e-12f, ay.LengthSquared());
+        var nz = az / Math.Max(1e-12f, az.LengthSquared());
+        for (int v = 0; v < positions.Length; v++)
+        {
+            var p = positions[v];
+            var n = normals[v];
+            outPositions[offset + v] = ax * p.X + ay * p.Y + az * p.Z + at;
+            outNormals[offset + v] = Vector3.Normalize(nx * n.X + ny * n.Y + nz * n.Z);
+        }
+    }
+}
