@@ -23,4 +23,6 @@ public static class TextureNames
     public const string SoftShadow = "shadow";
     /// <summary>A round white glow fading out to clear, for the halo of a lamp; the material tints it.</summary>
     public const string Glow = "glow";
+    /// <summary>A white heaped cloud with a flat, greyer base on a clear background, for the sky.</summary>
+    public const string Cloud = "cloud";
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Driving.Course;
 using static Curbside.Game.Garage.SceneryKit;
 
 namespace Curbside.Game.Garage;
@@ -17,6 +18,7 @@ public static class CityParkBuilder
     {
         var park = new GameObject("Gerage_New");
         park.Transform.Position = Origin;
+        park.AddComponent(new Sky { Look = CourseSkies.City });
         var t = park.Transform;
         Block(t, "Grass", PrimitiveMesh.Plane, Lit(Color.Rgb(92, 160, 70), TextureNames.Grass, 20), new Vector3(0, -0.01f, 0), new Vector3(160, 1, 160));
         Block(t, "Lot", PrimitiveMesh.Plane, Lit(Color.Rgb(70, 72, 78), TextureNames.Asphalt, 6), Vector3.Zero, new Vector3(26, 1, 16));

@@ -64,6 +64,7 @@ internal sealed unsafe class TextureLibrary : IDisposable
         TextureNames.Paving => static (u, v, x, y) => Paving(u, v, x, y),
         TextureNames.SoftShadow => static (u, v, _, _) => new RColor(0, 0, 0, Blot(u, v, 2.8f, 0.7f)),
         TextureNames.Glow => static (u, v, _, _) => new RColor(255, 255, 255, Blot(u, v, 2f, 1f)),
+        TextureNames.Cloud => static (u, v, x, y) => Cloud(u, v, x, y),
         _ => null,
     };
 
@@ -102,6 +103,30 @@ internal sealed unsafe class TextureLibrary : IDisposable
         float cu = u * 4 % 1f, cv = v * 4 % 1f;
         bool joint = cu < 0.04f || cv < 0.04f;
         return joint ? new RColor(150, 150, 146, 255) : Shade(new RColor(214, 212, 204, 255), Noise(x, y) * 0.06f + Noise(x / 64, y / 64) * 0.06f);
+    }
+
+    // Puffs of a heaped cloud as (across, down, radius), in units of the cloud's height: the quad it is drawn on
+    // is about three times wider than high, so the puffs are round there.
+    private static readonly (float X, float Y, float R)[] Puffs =
+    [
+        (0.45f, 0.62f, 0.2f), (0.85f, 0.48f, 0.3f), (1.35f, 0.36f, 0.34f), (1.8f, 0.45f, 0.28f),
+        (2.2f, 0.55f, 0.22f), (2.55f, 0.64f, 0.16f), (1.1f, 0.6f, 0.24f), (1.6f, 0.62f, 0.26f),
+    ];
+
+    private static RColor Cloud(float u, float v, int x, int y)
+    {
+        float px = u * 3f, density = 0;
+        foreach (var (cx, cy, r) in Puffs)
+        {
+            float d = MathF.Sqrt((px - cx) * (px - cx) + (v - cy) * (v - cy));
+            density = MathF.Max(density, Math.Clamp((r - d) / (r * 0.45f), 0, 1));
+        }
+        // A flat base, as heaped clouds have, fading out over a little height.
+        density *= Math.Clamp((0.8f - v) / 0.08f, 0, 1);
+        density = Math.Clamp(density + Noise(x / 4, y / 4) * 0.12f * density, 0, 1);
+        // Sunlit above, a cooler grey underneath.
+        float light = 1f - 0.3f * MathF.Pow(Math.Clamp((v - 0.3f) / 0.5f, 0, 1), 1.5f);
+        return new RColor((byte)(255 * light), (byte)(255 * light), (byte)(Math.Min(1f, light + 0.05f) * 255), (byte)(density * density * (3 - 2 * density) * 240));
     }
 
     /// <summary>

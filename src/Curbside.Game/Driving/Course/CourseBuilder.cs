@@ -24,6 +24,7 @@ public static class CourseBuilder
     public static Course Build(LevelData level, Transform parent)
     {
         var root = new GameObject("Course", parent);
+        root.AddComponent(new Sky { Look = CourseSkies.For(level) });
         BuildGround(level, root.Transform);
         foreach (var road in level.Roads) BuildRoad(road, root.Transform);
         BuildJunctions(level.Roads, root.Transform);
