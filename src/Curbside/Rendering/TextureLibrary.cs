@@ -9,6 +9,10 @@ namespace Curbside.Rendering;
 internal sealed unsafe class TextureLibrary : IDisposable
 {
     private const int Size = 256;
+    // The lot's asphalt covers ten metres a tile: twice the pixels keep its grain as fine and repeat its wear less.
+    private const int AsphaltSize = 512;
+    private static readonly GroundWear.Marks LotMarks = new(Cracks: 6, Patches: 1, TyreMarks: 2, OilStains: 3);
+    private static readonly GroundWear.Marks RoadMarks = new(Cracks: 2, Patches: 0, TyreMarks: 0, OilStains: 1);
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _unknown = new(StringComparer.Ordinal);
 
@@ -32,11 +36,12 @@ internal sealed unsafe class TextureLibrary : IDisposable
             if (_unknown.Add(name)) Log.Warning($"No texture is named '{name}'; drawing it plain.");
             return White;
         }
-        var image = GenImageColor(Size, Size, RColor.White);
+        int size = name == TextureNames.Asphalt ? AsphaltSize : Size;
+        var image = GenImageColor(size, size, RColor.White);
         var pixels = (RColor*)image.Data;
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
-                pixels[y * Size + x] = paint(x / (float)Size, y / (float)Size, x, y);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+                pixels[y * size + x] = paint(x / (float)size, y / (float)size, x, y);
         tex = LoadTextureFromImage(image);
         UnloadImage(image);
         GenTextureMipmaps(&tex);
@@ -52,11 +57,11 @@ internal sealed unsafe class TextureLibrary : IDisposable
     {
         TextureNames.Checker => static (u, v, _, _) => ((int)(u * 8) + (int)(v * 8)) % 2 == 0 ? new RColor(245, 245, 245, 255) : new RColor(30, 30, 34, 255),
         TextureNames.Stripes => static (u, v, _, _) => (u + v) * 4 % 1f < 0.5f ? new RColor(250, 200, 30, 255) : new RColor(36, 36, 40, 255),
-        TextureNames.Asphalt => static (_, _, x, y) => Shade(new RColor(78, 80, 86, 255), Noise(x, y) * 0.16f),
+        TextureNames.Asphalt => Asphalt(new GroundWear(AsphaltSize, 1, LotMarks)),
         TextureNames.Grass => static (u, v, x, y) => Shade(new RColor(80, 140, 62, 255), Noise(x, y) * 0.22f + Noise(x / 8, y / 8) * 0.12f),
         TextureNames.Water => static (u, v, x, y) => Water(u, v, x, y),
-        TextureNames.RoadLines => static (u, v, x, y) => Road(u, v, x, y),
-        TextureNames.ParkingBay => static (u, v, x, y) => Bay(u, v, x, y),
+        TextureNames.RoadLines => Road(new GroundWear(Size, 2, RoadMarks)),
+        TextureNames.ParkingBay => Bay(new GroundWear(Size, 3, RoadMarks)),
         TextureNames.Arrow => static (u, v, _, _) => Arrow(u, v),
         TextureNames.Chevrons => static (u, v, _, _) => Chevron(u, v),
         TextureNames.RedStripes => static (u, v, _, _) => (u + v) * 4 % 1f < 0.5f ? new RColor(228, 42, 36, 255) : new RColor(248, 248, 248, 255),
@@ -75,20 +80,33 @@ internal sealed unsafe class TextureLibrary : IDisposable
         return wave > 0.93f ? new RColor(190, 225, 245, 255) : c;
     }
 
-    private static RColor Road(float u, float v, int x, int y)
-    {
-        var asphalt = Shade(new RColor(70, 72, 78, 255), Noise(x, y) * 0.14f);
-        if (u < 0.04f || u > 0.96f) return new RColor(235, 235, 235, 255);
-        if (MathF.Abs(u - 0.5f) < 0.018f && v % 0.5f < 0.28f) return new RColor(250, 205, 40, 255);
-        return asphalt;
-    }
+    private static Paint Asphalt(GroundWear wear) => (_, _, x, y) => Worn(new RColor(78, 80, 86, 255), wear, x, y);
 
-    private static RColor Bay(float u, float v, int x, int y)
+    /// <summary>Asphalt with its grain and its wear: cracks, patches, tyre marks and stains darken it.</summary>
+    private static RColor Worn(RColor asphalt, GroundWear wear, int x, int y) => Shade(asphalt, Noise(x, y) * 0.16f + wear[x, y]);
+
+    /// <summary>Paint wears patchy and takes the dirt and cracks of the asphalt under it, only fainter.</summary>
+    private static RColor WornPaint(RColor paint, GroundWear wear, int x, int y) =>
+        Shade(paint, wear[x, y] * 0.6f - (Noise(x + 7, y + 3) > 0.3f ? 0.1f : 0f) + Noise(x, y) * 0.05f);
+
+    // A two-lane road: white edge lines, a dashed yellow centre line, and each lane darkened where its wheels run.
+    private static Paint Road(GroundWear wear) => (u, v, x, y) =>
     {
-        var asphalt = Shade(new RColor(74, 76, 82, 255), Noise(x, y) * 0.14f);
+        if (u < 0.04f || u > 0.96f) return WornPaint(new RColor(235, 235, 235, 255), wear, x, y);
+        if (MathF.Abs(u - 0.5f) < 0.018f && v % 0.5f < 0.28f) return WornPaint(new RColor(250, 205, 40, 255), wear, x, y);
+        float lane = u < 0.5f ? u * 2 : (u - 0.5f) * 2;
+        float tracks = MathF.Exp(-MathF.Pow((lane - 0.3f) / 0.07f, 2)) + MathF.Exp(-MathF.Pow((lane - 0.7f) / 0.07f, 2));
+        return Shade(Worn(new RColor(72, 74, 80, 255), wear, x, y), -0.08f * tracks);
+    };
+
+    // A bay's lines on asphalt, with the oil drips and scuffs of the cars that stood in it.
+    private static Paint Bay(GroundWear wear) => (u, v, x, y) =>
+    {
         bool line = u < 0.05f || u > 0.95f || v < 0.05f;
-        return line ? new RColor(240, 240, 240, 255) : asphalt;
-    }
+        if (line) return WornPaint(new RColor(240, 240, 240, 255), wear, x, y);
+        float drip = Blot((u - 0.5f) * 2.4f + 0.5f, (v - 0.3f) * 3f + 0.5f, 2f, 1f) / 255f;
+        return Shade(Worn(new RColor(74, 76, 82, 255), wear, x, y), -0.2f * drip);
+    };
 
     private static RColor Facade(float u, float v, int x, int y)
     {
