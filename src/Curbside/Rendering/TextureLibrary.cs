@@ -73,12 +73,22 @@ internal sealed unsafe class TextureLibrary : IDisposable
         _ => null,
     };
 
+    // Three wave trains crossing at whole numbers of waves per tile, so the tile repeats without a seam; crests
+    // catch the light in broken streaks.
     private static RColor Water(float u, float v, int x, int y)
     {
-        float wave = MathF.Sin((u * 3 + MathF.Sin(v * MathF.Tau * 2) * 0.15f) * MathF.Tau) * 0.5f + 0.5f;
-        var c = Shade(new RColor(40, 120, 190, 255), (wave - 0.5f) * 0.25f + Noise(x, y) * 0.05f);
-        return wave > 0.93f ? new RColor(190, 225, 245, 255) : c;
+        float swell = MathF.Sin(MathF.Tau * (3 * u + v) + 1.3f * MathF.Sin(MathF.Tau * 2 * v));
+        float chop = MathF.Sin(MathF.Tau * (-2 * u + 3 * v) + 0.8f * MathF.Sin(MathF.Tau * 3 * u));
+        float ripple = MathF.Sin(MathF.Tau * (5 * u + 4 * v));
+        float h = swell * 0.5f + chop * 0.35f + ripple * 0.15f;
+        var c = Mix(new RColor(28, 96, 172, 255), new RColor(66, 150, 212, 255), h * 0.5f + 0.5f);
+        c = Shade(c, Noise(x, y) * 0.04f);
+        float crest = Math.Clamp((h - 0.7f) / 0.25f, 0, 1) * (0.55f + Noise(x / 3, y / 3));
+        return Mix(c, new RColor(206, 232, 248, 255), Math.Clamp(crest, 0, 1));
     }
+
+    private static RColor Mix(RColor a, RColor b, float t) => new(
+        (byte)(a.R + (b.R - a.R) * t), (byte)(a.G + (b.G - a.G) * t), (byte)(a.B + (b.B - a.B) * t), (byte)(a.A + (b.A - a.A) * t));
 
     private static Paint Asphalt(GroundWear wear) => (_, _, x, y) => Worn(new RColor(78, 80, 86, 255), wear, x, y);
 
