@@ -51,7 +51,7 @@ internal sealed class SkyRenderer(TextureLibrary textures)
     }
 
     /// <summary>The colour of the dome at an elevation: the horizon's below it, deepening toward the zenith overhead.</summary>
-    public static Engine.Color DomeColour(SkyLook look, float degrees) =>
+    private static Engine.Color DomeColour(SkyLook look, float degrees) =>
         Engine.Color.Lerp(look.Horizon, look.Zenith, MathF.Pow(Math.Clamp(degrees / 90f, 0f, 1f), 0.45f));
 
     private static void Dome(SkyLook look)

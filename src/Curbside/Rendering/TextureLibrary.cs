@@ -5,7 +5,7 @@ using RColor = Raylib_cs.Color;
 
 namespace Curbside.Rendering;
 
-/// <summary>The textures named in <see cref="TextureNames"/>, painted in code on first use and kept for the run.</summary>
+/// <summary>The textures named in <see cref="TextureNames"/>, painted in code (most on first use) and kept for the run.</summary>
 internal sealed unsafe class TextureLibrary : IDisposable
 {
     private const int Size = 256;
@@ -21,6 +21,9 @@ internal sealed unsafe class TextureLibrary : IDisposable
         var white = GenImageColor(4, 4, RColor.White);
         White = LoadTextureFromImage(white);
         UnloadImage(white);
+        // The worn ground takes the longest to paint and the most memory to work out: it is painted before the first
+        // frame, so a level's first frames neither stall nor allocate for it.
+        foreach (string name in (ReadOnlySpan<string>)[TextureNames.Asphalt, TextureNames.RoadLines, TextureNames.ParkingBay]) Get(name);
     }
 
     public Texture2D White { get; }
