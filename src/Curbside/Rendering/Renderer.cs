@@ -56,6 +56,7 @@ internal sealed class Renderer : IDisposable
     public void Dispose()
     {
         _world.Dispose();
+        _sky.Dispose();
         _text.Dispose();
         _fonts.Dispose();
         _shader.Dispose();

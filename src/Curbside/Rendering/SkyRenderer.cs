@@ -4,15 +4,17 @@ using Raylib_cs;
 using static Raylib_cs.Raylib;
 using ECamera = Curbside.Engine.Camera;
 using RColor = Raylib_cs.Color;
+using RMaterial = Raylib_cs.Material;
 
 namespace Curbside.Rendering;
 
 /// <summary>
 /// Draws the scene's sky behind the 3D world: a dome shaded from the horizon up, the sun's halo, clouds and a far
 /// skyline, all unlit and centred on the eye so they stay at the horizon. Only the part above the horizon is drawn
-/// and nothing writes depth, so the world drawn next covers it at no cost beyond the pixels the sky shows.
+/// and nothing writes depth, so the world drawn next covers it at no cost beyond the pixels the sky shows. Its
+/// meshes are built when the sky or the sun changes and drawn as they stand every frame.
 /// </summary>
-internal sealed class SkyRenderer(TextureLibrary textures)
+internal sealed unsafe class SkyRenderer : IDisposable
 {
     private const float Radius = 100f, Deg = MathF.PI / 180f;
     private const int Segments = 48, SkylineSamples = 144;
@@ -21,9 +23,20 @@ internal sealed class SkyRenderer(TextureLibrary textures)
     // The skyline stands on a band that reaches below the horizon, to meet the far edge of the ground.
     private const float SkylineFoot = -6f;
 
+    private readonly TextureLibrary _textures;
     private readonly Silhouette _hills = Silhouette.Hills(SkylineSamples);
     private readonly Silhouette _city = Silhouette.City();
     private readonly Silhouette _coast = Silhouette.Coast(SkylineSamples);
+    private readonly SkyMesh _dome = new(), _halo = new(), _clouds = new(), _skyline = new();
+    private RMaterial _material;
+    private SkyLook? _builtLook;
+    private Vector3 _builtSun;
+
+    public SkyRenderer(TextureLibrary textures)
+    {
+        _textures = textures;
+        _material = LoadMaterialDefault();
+    }
 
     public void Draw(GameEngine engine, ECamera camera, Camera3D view)
     {
@@ -33,30 +46,48 @@ internal sealed class SkyRenderer(TextureLibrary textures)
             DrawFlat(camera, engine.Render, engine.Input);
             return;
         }
-        var look = sky.Look;
+        var sun = SunDirection(engine);
+        if (sky.Look != _builtLook || Vector3.DistanceSquared(sun, _builtSun) > 1e-6f) Build(sky.Look, sun);
         Rlgl.SetClipPlanes(1f, Radius * 2f);
         BeginMode3D(view with { Position = Vector3.Zero, Target = view.Target - view.Position });
         Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Dome(look);
-        Halo(look, SunDirection(engine));
-        Clouds(look);
-        var line = look.Skyline switch { SkylineKind.City => _city, SkylineKind.Coast => _coast, _ => _hills };
-        line.Draw(look);
-        Rlgl.DrawRenderBatchActive();
+        // Back to front: the clouds and the sun stand behind the skyline.
+        _dome.Draw(ref _material, _textures.White);
+        _halo.Draw(ref _material, _textures.Get(TextureNames.Glow));
+        _clouds.Draw(ref _material, _textures.Get(TextureNames.Cloud));
+        _skyline.Draw(ref _material, _textures.White);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         EndMode3D();
+    }
+
+    private void Build(SkyLook look, Vector3 sun)
+    {
+        _builtLook = look;
+        _builtSun = sun;
+        Dome(look, _dome);
+        _halo.Clear();
+        // The sun's glow: a wide soft halo and a small bright core, round where the light comes from.
+        if (sun.Y > -0.1f && look.SunHalo.A > 0)
+        {
+            Billboard(_halo, sun, 34f, 34f, look.SunHalo.ToRaylib());
+            Billboard(_halo, sun, 7f, 7f, new RColor(255, 252, 236, 255));
+        }
+        Clouds(look, _clouds);
+        var line = look.Skyline switch { SkylineKind.City => _city, SkylineKind.Coast => _coast, _ => _hills };
+        line.Build(look, _skyline);
+        foreach (var mesh in (ReadOnlySpan<SkyMesh>)[_dome, _halo, _clouds, _skyline]) mesh.Upload();
     }
 
     /// <summary>The colour of the dome at an elevation: the horizon's below it, deepening toward the zenith overhead.</summary>
     private static Engine.Color DomeColour(SkyLook look, float degrees) =>
         Engine.Color.Lerp(look.Horizon, look.Zenith, MathF.Pow(Math.Clamp(degrees / 90f, 0f, 1f), 0.45f));
 
-    private static void Dome(SkyLook look)
+    private static void Dome(SkyLook look, SkyMesh mesh)
     {
-        Rlgl.Begin(DrawMode.Triangles);
+        mesh.Clear();
         for (int r = 0; r + 1 < Rings.Length; r++)
         {
             var low = DomeColour(look, Rings[r]).ToRaylib();
@@ -64,15 +95,9 @@ internal sealed class SkyRenderer(TextureLibrary textures)
             for (int s = 0; s < Segments; s++)
             {
                 float a0 = s * MathF.Tau / Segments, a1 = (s + 1) * MathF.Tau / Segments;
-                Vertex(low, Direction(a0, Rings[r]));
-                Vertex(high, Direction(a0, Rings[r + 1]));
-                Vertex(low, Direction(a1, Rings[r]));
-                Vertex(low, Direction(a1, Rings[r]));
-                Vertex(high, Direction(a0, Rings[r + 1]));
-                Vertex(high, Direction(a1, Rings[r + 1]));
+                mesh.Band(OnDome(a0, Rings[r]), OnDome(a0, Rings[r + 1]), OnDome(a1, Rings[r]), OnDome(a1, Rings[r + 1]), low, high);
             }
         }
-        Rlgl.End();
     }
 
     private static Vector3 SunDirection(GameEngine engine)
@@ -83,60 +108,30 @@ internal sealed class SkyRenderer(TextureLibrary textures)
         return Vector3.Normalize(new Vector3(0.4f, 1f, 0.3f));
     }
 
-    /// <summary>The sun's glow: a wide soft halo and a small bright core, round where the light comes from.</summary>
-    private void Halo(SkyLook look, Vector3 sun)
-    {
-        if (sun.Y < -0.1f || look.SunHalo.A <= 0) return;
-        var glow = textures.Get(TextureNames.Glow);
-        Billboard(glow, sun, Vector3.UnitY, 34f, 34f, look.SunHalo.ToRaylib());
-        Billboard(glow, sun, Vector3.UnitY, 7f, 7f, new RColor(255, 252, 236, 255));
-    }
-
     /// <summary>Clouds low over the horizon, spread round the view by the golden angle so no two line up.</summary>
-    private void Clouds(SkyLook look)
+    private static void Clouds(SkyLook look, SkyMesh mesh)
     {
-        var cloud = textures.Get(TextureNames.Cloud);
+        mesh.Clear();
         var tint = look.Clouds.ToRaylib();
         for (int i = 0; i < look.CloudCount; i++)
         {
             float azimuth = i * 137.5f * Deg + 0.35f;
             float elevation = 3f + Hash(i, 1) * 8f;
             float width = 16f + Hash(i, 2) * 22f;
-            var at = Direction(azimuth, elevation);
-            Billboard(cloud, at, Vector3.UnitY, width, width * (0.3f + Hash(i, 3) * 0.12f), tint);
+            Billboard(mesh, Direction(azimuth, elevation), width, width * (0.3f + Hash(i, 3) * 0.12f), tint);
         }
     }
 
-    /// <summary>A textured quad on the dome round <paramref name="at"/>, facing the eye, its sizes in dome units.</summary>
-    private static void Billboard(Texture2D texture, Vector3 at, Vector3 up, float width, float height, RColor tint)
+    /// <summary>A textured quad on the dome round the unit direction <paramref name="at"/>, upright and facing the eye, its sizes in dome units.</summary>
+    private static void Billboard(SkyMesh mesh, Vector3 at, float width, float height, RColor tint)
     {
-        var right = Vector3.Cross(up, at);
+        var right = Vector3.Cross(Vector3.UnitY, at);
         right = right.LengthSquared() < 1e-6f ? Vector3.UnitX : Vector3.Normalize(right);
-        var upward = Vector3.Normalize(Vector3.Cross(at, right));
+        var up = Vector3.Normalize(Vector3.Cross(at, right));
         var centre = at * Radius;
         var r = right * (width / 2);
-        var u = upward * (height / 2);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Corner(0, 1, centre - r - u);
-        Corner(1, 1, centre + r - u);
-        Corner(1, 0, centre + r + u);
-        Corner(0, 0, centre - r + u);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    private static void Corner(float s, float t, Vector3 p)
-    {
-        Rlgl.TexCoord2f(s, t);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
-    }
-
-    private static void Vertex(RColor c, Vector3 direction)
-    {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.Vertex3f(direction.X * Radius, direction.Y * Radius, direction.Z * Radius);
+        var u = up * (height / 2);
+        mesh.Quad(centre - r - u, centre + r - u, centre + r + u, centre - r + u, tint);
     }
 
     private static Vector3 Direction(float azimuth, float elevationDegrees)
@@ -144,6 +139,9 @@ internal sealed class SkyRenderer(TextureLibrary textures)
         float e = elevationDegrees * Deg;
         return new Vector3(MathF.Cos(e) * MathF.Sin(azimuth), MathF.Sin(e), MathF.Cos(e) * MathF.Cos(azimuth));
     }
+
+    /// <summary>The point of the dome at an azimuth (radians) and an elevation (degrees).</summary>
+    private static Vector3 OnDome(float azimuth, float elevationDegrees) => Direction(azimuth, elevationDegrees) * Radius;
 
     /// <summary>A steady pseudo-random 0..1 for a cloud or tower and a purpose, the same every frame and run.</summary>
     private static float Hash(int i, int salt)
@@ -169,9 +167,17 @@ internal sealed class SkyRenderer(TextureLibrary textures)
         if (y < h) DrawRectangle(0, y, w, h - y, fog.ToRaylib());
     }
 
+    public void Dispose()
+    {
+        foreach (var mesh in (ReadOnlySpan<SkyMesh>)[_dome, _halo, _clouds, _skyline]) mesh.Dispose();
+        // The textures it was lent belong to the library, which unloads them itself.
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault() };
+        UnloadMaterial(_material);
+    }
+
     /// <summary>
-    /// The skyline as strips of quads standing on the horizon band, each strip's top given by azimuth; the far row
-    /// is drawn first and fades toward the horizon colour, the near row over it in the skyline's own colour.
+    /// The skyline as strips standing on the horizon band, each strip's top given by azimuth; the far row is laid
+    /// first and fades toward the horizon colour, the near row over it in the skyline's own colour.
     /// </summary>
     private sealed class Silhouette
     {
@@ -230,11 +236,11 @@ internal sealed class SkyRenderer(TextureLibrary textures)
 
         private static float Land(float a) => 1.2f * (0.9f * MathF.Sin(3 * a + 0.7f) + 0.5f * MathF.Sin(8 * a + 2) + 0.25f * MathF.Sin(19 * a));
 
-        public void Draw(SkyLook look)
+        public void Build(SkyLook look, SkyMesh mesh)
         {
+            mesh.Clear();
             var near = look.SkylineColor;
             var far = Engine.Color.Lerp(near, look.Horizon, 0.55f);
-            Rlgl.Begin(DrawMode.Triangles);
             for (int pass = 0; pass < 2; pass++)
                 foreach (var p in _pieces)
                 {
@@ -242,15 +248,80 @@ internal sealed class SkyRenderer(TextureLibrary textures)
                     var colour = p.Far ? far : near;
                     // The foot sinks into the haze of the horizon.
                     var foot = Engine.Color.Lerp(colour, look.Horizon, 0.35f).ToRaylib();
-                    var head = colour.ToRaylib();
-                    Vertex(foot, Direction(p.From, SkylineFoot));
-                    Vertex(head, Direction(p.From, p.TopFrom));
-                    Vertex(foot, Direction(p.To, SkylineFoot));
-                    Vertex(foot, Direction(p.To, SkylineFoot));
-                    Vertex(head, Direction(p.From, p.TopFrom));
-                    Vertex(head, Direction(p.To, p.TopTo));
+                    mesh.Band(OnDome(p.From, SkylineFoot), OnDome(p.From, p.TopFrom), OnDome(p.To, SkylineFoot), OnDome(p.To, p.TopTo), foot, colour.ToRaylib());
                 }
-            Rlgl.End();
+        }
+    }
+
+    /// <summary>Unlit triangles with a colour and a texture place per vertex, kept on the GPU between rebuilds.</summary>
+    private sealed class SkyMesh : IDisposable
+    {
+        private readonly List<Vector3> _positions = new();
+        private readonly List<Vector2> _uvs = new();
+        private readonly List<RColor> _colours = new();
+        private Mesh _mesh;
+        private bool _uploaded;
+
+        public void Clear()
+        {
+            _positions.Clear();
+            _uvs.Clear();
+            _colours.Clear();
+        }
+
+        /// <summary>A quad between two lower and two upper corners, shaded from <paramref name="low"/> to <paramref name="high"/>.</summary>
+        public void Band(Vector3 lowFrom, Vector3 highFrom, Vector3 lowTo, Vector3 highTo, RColor low, RColor high)
+        {
+            Add(lowFrom, new(0, 1), low);
+            Add(highFrom, new(0, 0), high);
+            Add(lowTo, new(1, 1), low);
+            Add(lowTo, new(1, 1), low);
+            Add(highFrom, new(0, 0), high);
+            Add(highTo, new(1, 0), high);
+        }
+
+        /// <summary>A textured quad a-b-c-d from its bottom left, counter-clockwise, in one tint.</summary>
+        public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, RColor tint) => Band(a, d, b, c, tint, tint);
+
+        private void Add(Vector3 p, Vector2 uv, RColor c)
+        {
+            _positions.Add(p);
+            _uvs.Add(uv);
+            _colours.Add(c);
+        }
+
+        public void Upload()
+        {
+            Dispose();
+            int n = _positions.Count;
+            if (n == 0) return;
+            _mesh = new Mesh { VertexCount = n, TriangleCount = n / 3 };
+            _mesh.Vertices = (float*)MemAlloc((uint)(n * sizeof(Vector3)));
+            _mesh.TexCoords = (float*)MemAlloc((uint)(n * sizeof(Vector2)));
+            _mesh.Colors = (byte*)MemAlloc((uint)(n * sizeof(RColor)));
+            for (int i = 0; i < n; i++)
+            {
+                ((Vector3*)_mesh.Vertices)[i] = _positions[i];
+                ((Vector2*)_mesh.TexCoords)[i] = _uvs[i];
+                ((RColor*)_mesh.Colors)[i] = _colours[i];
+            }
+            UploadMesh(ref _mesh, false);
+            _uploaded = true;
+        }
+
+        public void Draw(ref RMaterial material, Texture2D texture)
+        {
+            if (!_uploaded) return;
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = RColor.White;
+            DrawMesh(_mesh, material, Matrix4x4.Identity);
+        }
+
+        public void Dispose()
+        {
+            if (!_uploaded) return;
+            UnloadMesh(_mesh);
+            _uploaded = false;
         }
     }
 }
