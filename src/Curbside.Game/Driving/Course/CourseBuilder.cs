@@ -142,7 +142,10 @@ public static class CourseBuilder
         }
         // Lamps stand in the fence line, where the kerb's box already keeps cars off them.
         int lamps = Math.Max(1, (int)(length / LampSpacing));
-        for (int i = 0; i < lamps; i++) Lamp(side.Transform, new Vector3((i + 0.5f) * length / lamps - length / 2, 0, 0));
+        // Their arms reach over the kerb into the lot: toward the middle of the course, in the side's own frame.
+        var inward = Vector3.Transform(new Vector3(-at.X, 0, -at.Y), Quaternion.Inverse(Yaw(yaw)));
+        float facing = inward.Z > 0 ? 180 : 0;
+        for (int i = 0; i < lamps; i++) Lamp(side.Transform, new Vector3((i + 0.5f) * length / lamps - length / 2, 0, 0), facing);
     }
 
     private const float FencePostSpacing = 4.5f, LampSpacing = 28f;
@@ -378,7 +381,7 @@ public static class CourseBuilder
                 trunk.Center = new Vector3(0, 1.5f, 0);
                 break;
             case SceneryKind.Lamp:
-                var lamp = Lamp(root, new Vector3(b.X, 0, b.Z));
+                var lamp = Lamp(root, new Vector3(b.X, 0, b.Z), b.Yaw);
                 var post = lamp.AddComponent<BoxCollider>();
                 post.Size = new Vector3(0.2f, 4f, 0.2f);
                 post.Center = new Vector3(0, 2f, 0);
@@ -392,14 +395,16 @@ public static class CourseBuilder
         }
     }
 
-    /// <summary>A street lamp: a grey post with a glowing head, and its soft shadow.</summary>
-    private static GameObject Lamp(Transform parent, Vector3 at)
+    /// <summary>A street lamp: a grey post, an arm reaching toward <paramref name="yaw"/> with a glowing head under its end, and a soft shadow.</summary>
+    private static GameObject Lamp(Transform parent, Vector3 at, float yaw)
     {
         var lamp = new GameObject("Lamp", parent);
         lamp.Transform.LocalPosition = at;
-        Primitive.Create(lamp.Transform, "Post", PrimitiveMesh.Cylinder, CourseMaterials.LampPost, new Vector3(0, 2f, 0), new Vector3(0.14f, 4f, 0.14f));
+        lamp.Transform.LocalRotation = Yaw(yaw);
+        Primitive.Create(lamp.Transform, "Post", PrimitiveMesh.Cylinder, CourseMaterials.LampPost, new Vector3(0, 2.1f, 0), new Vector3(0.14f, 4.2f, 0.14f));
         Primitive.Shadow(lamp.Transform, Vector2.Zero, 0.6f, 0.6f);
-        Primitive.Create(lamp.Transform, "Head", PrimitiveMesh.Sphere, CourseMaterials.LampHead, new Vector3(0, 4.1f, 0), new Vector3(0.45f, 0.3f, 0.45f));
+        Primitive.Create(lamp.Transform, "Arm", PrimitiveMesh.Cube, CourseMaterials.LampPost, new Vector3(0, 4.15f, -0.55f), new Vector3(0.08f, 0.08f, 1.2f));
+        Primitive.Create(lamp.Transform, "Head", PrimitiveMesh.Cube, CourseMaterials.LampHead, new Vector3(0, 4.06f, -1.05f), new Vector3(0.3f, 0.1f, 0.5f));
         return lamp;
     }
 
