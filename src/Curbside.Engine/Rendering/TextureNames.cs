@@ -27,4 +27,6 @@ public static class TextureNames
     public const string Star = "star";
     /// <summary>The outline of <see cref="Star"/> alone, for a star not yet earned.</summary>
     public const string StarOutline = "star-outline";
+    /// <summary>A white heaped cloud with a flat, greyer base on a clear background, for the sky.</summary>
+    public const string Cloud = "cloud";
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Driving.Course;
 using static Curbside.Game.Garage.SceneryKit;
 
 namespace Curbside.Game.Garage;
@@ -17,10 +18,14 @@ public static class CityParkBuilder
     {
         var park = new GameObject("Gerage_New");
         park.Transform.Position = Origin;
+        park.AddComponent(new Sky { Look = CourseSkies.City });
         var t = park.Transform;
         Block(t, "Grass", PrimitiveMesh.Plane, Lit(Color.Rgb(92, 160, 70), TextureNames.Grass, 20), new Vector3(0, -0.01f, 0), new Vector3(160, 1, 160));
-        Block(t, "Lot", PrimitiveMesh.Plane, Lit(Color.Rgb(70, 72, 78), TextureNames.Asphalt, 6), Vector3.Zero, new Vector3(26, 1, 16));
-        Block(t, "Road", PrimitiveMesh.Plane, Lit(Color.Rgb(60, 62, 68), TextureNames.RoadLines, 4), new Vector3(0, 0.005f, -12), new Vector3(80, 1, 8));
+        // The asphalt textures carry their own grey and wear: a near-white tint keeps them as painted.
+        Block(t, "Lot", PrimitiveMesh.Plane, Lit(Color.Rgb(226, 226, 232), TextureNames.Asphalt, 3), Vector3.Zero, new Vector3(26, 1, 16));
+        // The road's lines run along its length: the strip lies along Z and is turned across the park.
+        var road = new Material(Color.Rgb(214, 214, 220), TextureNames.RoadLines) { TextureScale = new Vector2(1, 13) };
+        Block(t, "Road", PrimitiveMesh.Plane, road, new Vector3(0, 0.005f, -12), new Vector3(8, 1, 80), yaw: 90);
         var paint = Glow(Color.Rgb(240, 240, 240));
         for (int k = -3; k <= 3; k++)
             Block(t, "BayLine", PrimitiveMesh.Cube, paint, new Vector3(k * 3.2f - 1.6f, 0.01f, 2), new Vector3(0.12f, 0.01f, 5.5f));

@@ -17,6 +17,7 @@ internal sealed class Renderer : IDisposable
     private readonly TextRenderer _text;
     private readonly WorldRenderer _world;
     private readonly SpritePass _sprites;
+    private readonly SkyRenderer _sky;
     private readonly UiRenderer _ui;
 
     public Renderer()
@@ -25,6 +26,7 @@ internal sealed class Renderer : IDisposable
         _text = new TextRenderer(_fonts);
         _world = new WorldRenderer(_meshes, _textures, _shader);
         _sprites = new SpritePass(_textures);
+        _sky = new SkyRenderer(_textures);
         _ui = new UiRenderer(_text, _textures);
     }
 
@@ -40,8 +42,8 @@ internal sealed class Renderer : IDisposable
         ClearBackground(Backdrop().ToRaylib());
         if (camera != null)
         {
-            if (!camera.Orthographic) DrawSky(camera, engine.Render, engine.Input);
             var view = _world.CameraFor(camera, engine.Render, delta);
+            if (!camera.Orthographic) _sky.Draw(engine, camera, view);
             _world.Draw(engine, camera, view);
             BeginMode3D(view);
             _ui.DrawInWorld(engine, GetTime());
@@ -51,26 +53,13 @@ internal sealed class Renderer : IDisposable
         _ui.Draw(engine, GetTime());
     }
 
-    /// <summary>The background colour overhead fading into the fog colour at the horizon, where distant ground meets it.</summary>
     /// <summary>The colour behind the scene: the camera's background, or the interface's backdrop with no camera.</summary>
     public static Engine.Color Backdrop() => ECamera.Main?.Background ?? Palette.Backdrop.WithAlpha(1);
-
-    private static void DrawSky(ECamera camera, RenderSettings settings, InputState screen)
-    {
-        int w = screen.ScreenWidth, h = screen.ScreenHeight;
-        float pitch = MathF.Asin(Math.Clamp(camera.Transform.Forward.Y, -1f, 1f));
-        float focal = h / 2f / MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * MathUtil.Deg2Rad / 2f);
-        float horizon = h / 2f + focal * MathF.Tan(pitch);
-        int y = (int)Math.Clamp(horizon, 0, h);
-        var fog = settings.FogColor.WithAlpha(1);
-        // Below the horizon a clear, which costs a software rasteriser next to nothing, stands in for a filled rectangle.
-        ClearBackground(fog.ToRaylib());
-        if (y > 0) DrawRectangleGradientV(0, 0, w, y, camera.Background.WithAlpha(1).ToRaylib(), fog.ToRaylib());
-    }
 
     public void Dispose()
     {
         _world.Dispose();
+        _sky.Dispose();
         _text.Dispose();
         _fonts.Dispose();
         _shader.Dispose();

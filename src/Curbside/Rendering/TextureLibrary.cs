@@ -6,10 +6,14 @@ using RColor = Raylib_cs.Color;
 
 namespace Curbside.Rendering;
 
-/// <summary>The textures named in <see cref="TextureNames"/>, painted in code on first use and kept for the run.</summary>
+/// <summary>The textures named in <see cref="TextureNames"/>, painted in code (most on first use) and kept for the run.</summary>
 internal sealed unsafe class TextureLibrary : IDisposable
 {
     private const int Size = 256;
+    // The lot's asphalt covers ten metres a tile: twice the pixels keep its grain as fine and repeat its wear less.
+    private const int AsphaltSize = 512;
+    private static readonly GroundWear.Marks LotMarks = new(Cracks: 6, Patches: 1, TyreMarks: 2, OilStains: 3);
+    private static readonly GroundWear.Marks RoadMarks = new(Cracks: 2, Patches: 0, TyreMarks: 0, OilStains: 1);
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _unknown = new(StringComparer.Ordinal);
 
@@ -18,6 +22,9 @@ internal sealed unsafe class TextureLibrary : IDisposable
         var white = GenImageColor(4, 4, RColor.White);
         White = LoadTextureFromImage(white);
         UnloadImage(white);
+        // The worn ground takes the longest to paint and the most memory to work out: it is painted before the first
+        // frame, so a level's first frames neither stall nor allocate for it.
+        foreach (string name in (ReadOnlySpan<string>)[TextureNames.Asphalt, TextureNames.RoadLines, TextureNames.ParkingBay]) Get(name);
     }
 
     public Texture2D White { get; }
@@ -33,11 +40,12 @@ internal sealed unsafe class TextureLibrary : IDisposable
             if (_unknown.Add(name)) Log.Warning($"No texture is named '{name}'; drawing it plain.");
             return White;
         }
-        var image = GenImageColor(Size, Size, RColor.White);
+        int size = name == TextureNames.Asphalt ? AsphaltSize : Size;
+        var image = GenImageColor(size, size, RColor.White);
         var pixels = (RColor*)image.Data;
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
-                pixels[y * Size + x] = paint(x / (float)Size, y / (float)Size, x, y);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+                pixels[y * size + x] = paint(x / (float)size, y / (float)size, x, y);
         tex = LoadTextureFromImage(image);
         UnloadImage(image);
         GenTextureMipmaps(&tex);
@@ -53,11 +61,11 @@ internal sealed unsafe class TextureLibrary : IDisposable
     {
         TextureNames.Checker => static (u, v, _, _) => ((int)(u * 8) + (int)(v * 8)) % 2 == 0 ? new RColor(245, 245, 245, 255) : new RColor(30, 30, 34, 255),
         TextureNames.Stripes => static (u, v, _, _) => (u + v) * 4 % 1f < 0.5f ? new RColor(250, 200, 30, 255) : new RColor(36, 36, 40, 255),
-        TextureNames.Asphalt => static (_, _, x, y) => Shade(new RColor(78, 80, 86, 255), Noise(x, y) * 0.16f),
+        TextureNames.Asphalt => Asphalt(new GroundWear(AsphaltSize, 1, LotMarks)),
         TextureNames.Grass => static (u, v, x, y) => Shade(new RColor(80, 140, 62, 255), Noise(x, y) * 0.22f + Noise(x / 8, y / 8) * 0.12f),
         TextureNames.Water => static (u, v, x, y) => Water(u, v, x, y),
-        TextureNames.RoadLines => static (u, v, x, y) => Road(u, v, x, y),
-        TextureNames.ParkingBay => static (u, v, x, y) => Bay(u, v, x, y),
+        TextureNames.RoadLines => Road(new GroundWear(Size, 2, RoadMarks)),
+        TextureNames.ParkingBay => Bay(new GroundWear(Size, 3, RoadMarks)),
         TextureNames.Arrow => static (u, v, _, _) => Arrow(u, v),
         TextureNames.Chevrons => static (u, v, _, _) => Chevron(u, v),
         TextureNames.RedStripes => static (u, v, _, _) => (u + v) * 4 % 1f < 0.5f ? new RColor(228, 42, 36, 255) : new RColor(248, 248, 248, 255),
@@ -67,30 +75,54 @@ internal sealed unsafe class TextureLibrary : IDisposable
         TextureNames.Glow => static (u, v, _, _) => new RColor(255, 255, 255, Blot(u, v, 2f, 1f)),
         TextureNames.Star => static (u, v, _, _) => new RColor(255, 255, 255, Cover(StarDistance(u, v))),
         TextureNames.StarOutline => static (u, v, _, _) => new RColor(255, 255, 255, Cover(MathF.Abs(StarDistance(u, v) + StarLine / 2) - StarLine / 2)),
+        TextureNames.Cloud => static (u, v, x, y) => Cloud(u, v, x, y),
         _ => null,
     };
 
+    // Three wave trains crossing at whole numbers of waves per tile, so the tile repeats without a seam; crests
+    // catch the light in broken streaks.
     private static RColor Water(float u, float v, int x, int y)
     {
-        float wave = MathF.Sin((u * 3 + MathF.Sin(v * MathF.Tau * 2) * 0.15f) * MathF.Tau) * 0.5f + 0.5f;
-        var c = Shade(new RColor(40, 120, 190, 255), (wave - 0.5f) * 0.25f + Noise(x, y) * 0.05f);
-        return wave > 0.93f ? new RColor(190, 225, 245, 255) : c;
+        float swell = MathF.Sin(MathF.Tau * (3 * u + v) + 1.3f * MathF.Sin(MathF.Tau * 2 * v));
+        float chop = MathF.Sin(MathF.Tau * (-2 * u + 3 * v) + 0.8f * MathF.Sin(MathF.Tau * 3 * u));
+        float ripple = MathF.Sin(MathF.Tau * (5 * u + 4 * v));
+        float h = swell * 0.5f + chop * 0.35f + ripple * 0.15f;
+        var c = Mix(new RColor(28, 96, 172, 255), new RColor(66, 150, 212, 255), h * 0.5f + 0.5f);
+        c = Shade(c, Noise(x, y) * 0.04f);
+        float crest = Math.Clamp((h - 0.7f) / 0.25f, 0, 1) * (0.55f + Noise(x / 3, y / 3));
+        return Mix(c, new RColor(206, 232, 248, 255), Math.Clamp(crest, 0, 1));
     }
 
-    private static RColor Road(float u, float v, int x, int y)
-    {
-        var asphalt = Shade(new RColor(70, 72, 78, 255), Noise(x, y) * 0.14f);
-        if (u < 0.04f || u > 0.96f) return new RColor(235, 235, 235, 255);
-        if (MathF.Abs(u - 0.5f) < 0.018f && v % 0.5f < 0.28f) return new RColor(250, 205, 40, 255);
-        return asphalt;
-    }
+    private static RColor Mix(RColor a, RColor b, float t) => new(
+        (byte)(a.R + (b.R - a.R) * t), (byte)(a.G + (b.G - a.G) * t), (byte)(a.B + (b.B - a.B) * t), (byte)(a.A + (b.A - a.A) * t));
 
-    private static RColor Bay(float u, float v, int x, int y)
+    private static Paint Asphalt(GroundWear wear) => (_, _, x, y) => Worn(new RColor(78, 80, 86, 255), wear, x, y);
+
+    /// <summary>Asphalt with its grain and its wear: cracks, patches, tyre marks and stains darken it.</summary>
+    private static RColor Worn(RColor asphalt, GroundWear wear, int x, int y) => Shade(asphalt, Noise(x, y) * 0.16f + wear[x, y]);
+
+    /// <summary>Paint wears patchy and takes the dirt and cracks of the asphalt under it, only fainter.</summary>
+    private static RColor WornPaint(RColor paint, GroundWear wear, int x, int y) =>
+        Shade(paint, wear[x, y] * 0.6f - (Noise(x + 7, y + 3) > 0.3f ? 0.1f : 0f) + Noise(x, y) * 0.05f);
+
+    // A two-lane road: white edge lines, a dashed yellow centre line, and each lane darkened where its wheels run.
+    private static Paint Road(GroundWear wear) => (u, v, x, y) =>
     {
-        var asphalt = Shade(new RColor(74, 76, 82, 255), Noise(x, y) * 0.14f);
+        if (u < 0.04f || u > 0.96f) return WornPaint(new RColor(235, 235, 235, 255), wear, x, y);
+        if (MathF.Abs(u - 0.5f) < 0.018f && v % 0.5f < 0.28f) return WornPaint(new RColor(250, 205, 40, 255), wear, x, y);
+        float lane = u < 0.5f ? u * 2 : (u - 0.5f) * 2;
+        float tracks = MathF.Exp(-MathF.Pow((lane - 0.3f) / 0.07f, 2)) + MathF.Exp(-MathF.Pow((lane - 0.7f) / 0.07f, 2));
+        return Shade(Worn(new RColor(72, 74, 80, 255), wear, x, y), -0.08f * tracks);
+    };
+
+    // A bay's lines on asphalt, with the oil drips and scuffs of the cars that stood in it.
+    private static Paint Bay(GroundWear wear) => (u, v, x, y) =>
+    {
         bool line = u < 0.05f || u > 0.95f || v < 0.05f;
-        return line ? new RColor(240, 240, 240, 255) : asphalt;
-    }
+        if (line) return WornPaint(new RColor(240, 240, 240, 255), wear, x, y);
+        float drip = Blot((u - 0.5f) * 2.4f + 0.5f, (v - 0.3f) * 3f + 0.5f, 2f, 1f) / 255f;
+        return Shade(Worn(new RColor(74, 76, 82, 255), wear, x, y), -0.2f * drip);
+    };
 
     private static RColor Facade(float u, float v, int x, int y)
     {
@@ -105,6 +137,30 @@ internal sealed unsafe class TextureLibrary : IDisposable
         float cu = u * 4 % 1f, cv = v * 4 % 1f;
         bool joint = cu < 0.04f || cv < 0.04f;
         return joint ? new RColor(150, 150, 146, 255) : Shade(new RColor(214, 212, 204, 255), Noise(x, y) * 0.06f + Noise(x / 64, y / 64) * 0.06f);
+    }
+
+    // Puffs of a heaped cloud as (across, down, radius), in units of the cloud's height: the quad it is drawn on
+    // is about three times wider than high, so the puffs are round there.
+    private static readonly (float X, float Y, float R)[] Puffs =
+    [
+        (0.45f, 0.62f, 0.2f), (0.85f, 0.48f, 0.3f), (1.35f, 0.36f, 0.34f), (1.8f, 0.45f, 0.28f),
+        (2.2f, 0.55f, 0.22f), (2.55f, 0.64f, 0.16f), (1.1f, 0.6f, 0.24f), (1.6f, 0.62f, 0.26f),
+    ];
+
+    private static RColor Cloud(float u, float v, int x, int y)
+    {
+        float px = u * 3f, density = 0;
+        foreach (var (cx, cy, r) in Puffs)
+        {
+            float d = MathF.Sqrt((px - cx) * (px - cx) + (v - cy) * (v - cy));
+            density = MathF.Max(density, Math.Clamp((r - d) / (r * 0.45f), 0, 1));
+        }
+        // A flat base, as heaped clouds have, fading out over a little height.
+        density *= Math.Clamp((0.8f - v) / 0.08f, 0, 1);
+        density = Math.Clamp(density + Noise(x / 4, y / 4) * 0.12f * density, 0, 1);
+        // Sunlit above, a cooler grey underneath.
+        float light = 1f - 0.3f * MathF.Pow(Math.Clamp((v - 0.3f) / 0.5f, 0, 1), 1.5f);
+        return new RColor((byte)(255 * light), (byte)(255 * light), (byte)(Math.Min(1f, light + 0.05f) * 255), (byte)(density * density * (3 - 2 * density) * 240));
     }
 
     /// <summary>

@@ -24,6 +24,7 @@ public static class CourseBuilder
     public static Course Build(LevelData level, Transform parent)
     {
         var root = new GameObject("Course", parent);
+        root.AddComponent(new Sky { Look = CourseSkies.For(level) });
         BuildGround(level, root.Transform);
         foreach (var road in level.Roads) BuildRoad(road, root.Transform);
         BuildJunctions(level.Roads, root.Transform);
@@ -120,7 +121,7 @@ public static class CourseBuilder
 
     /// <summary>
     /// One side of the lot: a full-height box keeps the car on the course and counts as an obstacle; what shows
-    /// is a low striped kerb with a rail fence on it, so the lot stays open to the view.
+    /// is a low striped kerb with a rail fence and street lamps on it, so the lot stays open to the view.
     /// </summary>
     private static void Boundary(Transform root, Vector2 at, float length, float yaw)
     {
@@ -139,9 +140,15 @@ public static class CourseBuilder
             float x = -length / 2 + 0.2f + (length - 0.4f) * i / (posts - 1);
             Primitive.Create(side.Transform, "Post", PrimitiveMesh.Cube, CourseMaterials.FencePost, new Vector3(x, 0.6f, 0), new Vector3(0.1f, 1.2f, 0.1f));
         }
+        // Lamps stand in the fence line, where the kerb's box already keeps cars off them.
+        int lamps = Math.Max(1, (int)(length / LampSpacing));
+        // Their arms reach over the kerb into the lot: toward the middle of the course, in the side's own frame.
+        var inward = Vector3.Transform(new Vector3(-at.X, 0, -at.Y), Quaternion.Inverse(Yaw(yaw)));
+        float facing = inward.Z > 0 ? 180 : 0;
+        for (int i = 0; i < lamps; i++) Lamp(side.Transform, new Vector3((i + 0.5f) * length / lamps - length / 2, 0, 0), facing);
     }
 
-    private const float FencePostSpacing = 4.5f;
+    private const float FencePostSpacing = 4.5f, LampSpacing = 28f;
 
     private static void BuildRoad(LevelRoad road, Transform root)
     {
@@ -374,11 +381,7 @@ public static class CourseBuilder
                 trunk.Center = new Vector3(0, 1.5f, 0);
                 break;
             case SceneryKind.Lamp:
-                var lamp = new GameObject("Lamp", root);
-                lamp.Transform.LocalPosition = new Vector3(b.X, 0, b.Z);
-                Primitive.Create(lamp.Transform, "Post", PrimitiveMesh.Cylinder, CourseMaterials.LampPost, new Vector3(0, 2f, 0), new Vector3(0.14f, 4f, 0.14f));
-                Primitive.Shadow(lamp.Transform, Vector2.Zero, 0.6f, 0.6f);
-                Primitive.Create(lamp.Transform, "Head", PrimitiveMesh.Sphere, CourseMaterials.LampHead, new Vector3(0, 4.1f, 0), new Vector3(0.45f, 0.3f, 0.45f));
+                var lamp = Lamp(root, new Vector3(b.X, 0, b.Z), b.Yaw);
                 var post = lamp.AddComponent<BoxCollider>();
                 post.Size = new Vector3(0.2f, 4f, 0.2f);
                 post.Center = new Vector3(0, 2f, 0);
@@ -390,6 +393,19 @@ public static class CourseBuilder
                 if (city) CityBuilder.Door(building, b);
                 break;
         }
+    }
+
+    /// <summary>A street lamp: a grey post, an arm reaching toward <paramref name="yaw"/> with a glowing head under its end, and a soft shadow.</summary>
+    private static GameObject Lamp(Transform parent, Vector3 at, float yaw)
+    {
+        var lamp = new GameObject("Lamp", parent);
+        lamp.Transform.LocalPosition = at;
+        lamp.Transform.LocalRotation = Yaw(yaw);
+        Primitive.Create(lamp.Transform, "Post", PrimitiveMesh.Cylinder, CourseMaterials.LampPost, new Vector3(0, 2.1f, 0), new Vector3(0.14f, 4.2f, 0.14f));
+        Primitive.Shadow(lamp.Transform, Vector2.Zero, 0.6f, 0.6f);
+        Primitive.Create(lamp.Transform, "Arm", PrimitiveMesh.Cube, CourseMaterials.LampPost, new Vector3(0, 4.15f, -0.55f), new Vector3(0.08f, 0.08f, 1.2f));
+        Primitive.Create(lamp.Transform, "Head", PrimitiveMesh.Cube, CourseMaterials.LampHead, new Vector3(0, 4.06f, -1.05f), new Vector3(0.3f, 0.1f, 0.5f));
+        return lamp;
     }
 
     /// <summary>A painted bay with a trigger at its far end; the bay's yaw is the heading of a car driving in.</summary>

@@ -14,8 +14,8 @@ internal static class CourseMaterials
 
     public static readonly Material Grass = new(Color.Rgb(236, 250, 226), TextureNames.Grass);
     public static readonly Material Pavement = new(Color.Rgb(236, 234, 228), TextureNames.Paving);
-    // The lot's grain tiles every few metres on a lot of the usual size.
-    public static readonly Material Asphalt = new(Color.Rgb(242, 242, 246), TextureNames.Asphalt) { TextureScale = new Vector2(18, 18) };
+    // The lot's grain and wear tile every ten metres on a lot of the usual size.
+    public static readonly Material Asphalt = new(Color.Rgb(242, 242, 246), TextureNames.Asphalt) { TextureScale = new Vector2(9, 9) };
     public static readonly Material Concrete = new(Color.Rgb(214, 210, 200), TextureNames.Paving);
     // The road texture's asphalt without its lines, for the squares where strips meet.
     public static readonly Material Junction = new(Color.Rgb(212, 212, 218), TextureNames.Asphalt) { TextureScale = new Vector2(2, 2) };

@@ -14,7 +14,9 @@ public static class WaterGround
     /// <summary>Height of an island's or a shore's top above the water: low enough to drive up from the surface.</summary>
     public const float LandHeight = 0.06f;
     public const float PontoonHeight = 0.08f;
-    private const float FoamReach = 0.9f, ShoreWidth = 1.6f, Horizon = 400f;
+    private const float FoamReach = 0.9f, ShoreWidth = 1.6f;
+    // The sea reaches past the fog's end, so it meets the sky's horizon in one colour.
+    private const float Horizon = 560f;
 
     /// <summary>The whole lot as open water, ringed by a buoy line that keeps the car in.</summary>
     public static void BuildSea(LevelData level, Transform root)
