@@ -49,7 +49,9 @@ internal sealed unsafe class TextureLibrary : IDisposable
         tex = LoadTextureFromImage(image);
         UnloadImage(image);
         GenTextureMipmaps(&tex);
-        SetTextureFilter(tex, TextureFilter.Trilinear);
+        // Bilinear within the nearest mip level: blending two levels per pixel cost the software rasteriser
+        // 5-10 % of a busy frame for a difference hard to see.
+        SetTextureFilter(tex, TextureFilter.Bilinear);
         SetTextureWrap(tex, TextureWrap.Repeat);
         _textures[name] = tex;
         return tex;
