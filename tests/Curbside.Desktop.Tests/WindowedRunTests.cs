@@ -144,11 +144,12 @@ public class WindowedRunTests(DisplayServer display)
         string shot = Path.Combine(Path.GetTempPath(), $"curbside-shadow-{Guid.NewGuid():N}.png");
         try
         {
-            // The chase camera looks at car 01 from behind: its rear bumper ends near y 480, the lot lies round it.
+            // The chase camera looks at car 01 from behind: its rear bumper ends near y 480, the lot lies round it; the
+            // blot is darkest in the rows just past the bumper.
             var result = GameProcess.Run(["--play", "classic:1", "--car", "1", "--quit-after", "4", "--screenshot", shot], Env);
             Assert.True(result.ExitCode == 0, result.ToString());
             var png = Png.Read(shot);
-            double behind = Brightness(png, 580, 488, 700, 502), aside = Brightness(png, 420, 488, 500, 502);
+            double behind = Brightness(png, 580, 482, 700, 494), aside = Brightness(png, 420, 482, 500, 494);
             Assert.True(behind < aside * 0.85, $"The ground behind the car ({behind:0}) is not darker than the lot beside it ({aside:0}).");
             // Soft: the blot fades out, so further back the ground is lighter than at the bumper.
             Assert.True(Brightness(png, 580, 506, 700, 514) > behind, "The shadow has no soft edge.");
