@@ -43,8 +43,10 @@ internal sealed class Renderer : IDisposable
         if (camera != null)
         {
             var view = _world.CameraFor(camera, engine.Render, delta);
+            if (!camera.Orthographic) _sky.DrawBehind(engine, camera);
+            _world.DrawOpaque(engine, camera, view);
             if (!camera.Orthographic) _sky.Draw(engine, camera, view);
-            _world.Draw(engine, camera, view);
+            _world.DrawSeeThrough(engine, camera, view);
             BeginMode3D(view);
             _ui.DrawInWorld(engine, GetTime());
             EndMode3D();

@@ -10,13 +10,15 @@ namespace Curbside.Rendering;
 
 /// <summary>
 /// Draws the scene's sky behind the 3D world: a dome shaded from the horizon up, the sun's halo, clouds and a far
-/// skyline, all unlit and centred on the eye so they stay at the horizon. Only the part above the horizon is drawn
-/// and nothing writes depth, so the world drawn next covers it at no cost beyond the pixels the sky shows. Its
-/// meshes are built when the sky or the sun changes and drawn as they stand every frame.
+/// skyline, all unlit and centred on the eye so they stay at the horizon. Only the part above the horizon is drawn,
+/// after the world's solid part and behind it, so only the pixels the sky shows are shaded. Its meshes are built
+/// when the sky or the sun changes and drawn as they stand every frame.
 /// </summary>
 internal sealed unsafe class SkyRenderer : IDisposable
 {
     private const float Radius = 100f, Deg = MathF.PI / 180f;
+    // The dome's share of the far plane's distance: inside it, so it is not clipped, and behind all the world.
+    private const float FarShare = 0.95f;
     private const int Segments = 48, SkylineSamples = 144;
     // Ring elevations in degrees, close together low down: a driver's view sees the lowest twenty degrees most.
     private static readonly float[] Rings = [-6f, 0f, 3f, 7f, 12f, 18f, 26f, 40f, 60f, 90f];
@@ -38,26 +40,34 @@ internal sealed unsafe class SkyRenderer : IDisposable
         _material = LoadMaterialDefault();
     }
 
+    /// <summary>Before the world: without a sky, the flat backdrop a hall or a plain scene shows.</summary>
+    public void DrawBehind(GameEngine engine, ECamera camera)
+    {
+        if (Sky.Active(engine) == null) DrawFlat(camera, engine.Render, engine.Input);
+    }
+
+    /// <summary>
+    /// After the world's solid part: the sky fills only the pixels nothing covers. It stands just inside the far
+    /// plane, depth-tested against the world and writing no depth, so a software rasteriser never shades sky
+    /// that a building or the ground hides.
+    /// </summary>
     public void Draw(GameEngine engine, ECamera camera, Camera3D view)
     {
         var sky = Sky.Active(engine);
-        if (sky == null)
-        {
-            DrawFlat(camera, engine.Render, engine.Input);
-            return;
-        }
+        if (sky == null) return;
         var sun = SunDirection(engine);
         if (sky.Look != _builtLook || Vector3.DistanceSquared(sun, _builtSun) > 1e-6f) Build(sky.Look, sun);
-        Rlgl.SetClipPlanes(1f, Radius * 2f);
-        BeginMode3D(view with { Position = Vector3.Zero, Target = view.Target - view.Position });
-        Rlgl.DisableDepthTest();
+        var (near, far) = WorldRenderer.ClipPlanes(camera);
+        Rlgl.SetClipPlanes(near, far);
+        BeginMode3D(view);
+        var place = Matrix4x4.Transpose(Matrix4x4.CreateScale(far * FarShare / Radius) * Matrix4x4.CreateTranslation(view.Position));
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         // Back to front: the clouds and the sun stand behind the skyline.
-        _dome.Draw(ref _material, _textures.White);
-        _halo.Draw(ref _material, _textures.Get(TextureNames.Glow));
-        _clouds.Draw(ref _material, _textures.Get(TextureNames.Cloud));
-        _skyline.Draw(ref _material, _textures.White);
+        _dome.Draw(ref _material, _textures.White, place);
+        _halo.Draw(ref _material, _textures.Get(TextureNames.Glow), place);
+        _clouds.Draw(ref _material, _textures.Get(TextureNames.Cloud), place);
+        _skyline.Draw(ref _material, _textures.White, place);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         EndMode3D();
@@ -310,12 +320,12 @@ internal sealed unsafe class SkyRenderer : IDisposable
             _uploaded = true;
         }
 
-        public void Draw(ref RMaterial material, Texture2D texture)
+        public void Draw(ref RMaterial material, Texture2D texture, Matrix4x4 transposedPlace)
         {
             if (!_uploaded) return;
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
             material.Maps[(int)MaterialMapIndex.Albedo].Color = RColor.White;
-            DrawMesh(_mesh, material, Matrix4x4.Identity);
+            DrawMesh(_mesh, material, transposedPlace);
         }
 
         public void Dispose()

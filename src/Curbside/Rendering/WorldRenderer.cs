@@ -49,16 +49,31 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
         };
     }
 
-    public void Draw(GameEngine engine, ECamera camera, Camera3D view)
+    /// <summary>The depth range the world is drawn with; what is drawn between the two passes uses it too.</summary>
+    public static (float Near, float Far) ClipPlanes(ECamera camera) =>
+        (Math.Max(0.01f, camera.Near), Math.Max(camera.Near + 1f, camera.Far));
+
+    /// <summary>Gathers what the camera sees and draws the solid part of it, filling the depth buffer.</summary>
+    public void DrawOpaque(GameEngine engine, ECamera camera, Camera3D view)
     {
         var frustum = Frustum.From(ViewProjection(camera, view, engine.Input.ScreenWidth, engine.Input.ScreenHeight));
         Collect(engine, frustum, view.Position, PixelsPerUnitAtOneMetre(camera, engine.Input.ScreenHeight), camera.Orthographic);
-        Rlgl.SetClipPlanes(Math.Max(0.01f, camera.Near), Math.Max(camera.Near + 1f, camera.Far));
+        var (near, far) = ClipPlanes(camera);
+        Rlgl.SetClipPlanes(near, far);
         BeginMode3D(view);
         SetLight(engine, view.Position);
         DrawCalls = 0;
         SortOpaque();
         for (int i = 0; i < _opaque.Count; i++) DrawBatch(_opaque[i]);
+        EndMode3D();
+    }
+
+    /// <summary>Draws the see-through part gathered by <see cref="DrawOpaque"/>, then the particles.</summary>
+    public void DrawSeeThrough(GameEngine engine, ECamera camera, Camera3D view)
+    {
+        var (near, far) = ClipPlanes(camera);
+        Rlgl.SetClipPlanes(near, far);
+        BeginMode3D(view);
         for (int i = 0; i < _order.Count; i++)
         {
             var batch = _order[i];
