@@ -38,8 +38,8 @@ public static class LevelBenchmark
     /// <summary>How a measured run treats the parking aids: as a first play builds them, all on with a ghost, or all off.</summary>
     private enum Aids { AsBuilt, On, Off }
 
-    /// <summary>A measured run: its aids, the ghosts' folder, whether the car backs round at full lock instead of the autopilot driving, and whether it prints.</summary>
-    private readonly record struct Drive(Aids Aids = Aids.AsBuilt, string? Ghosts = null, bool Backing = false, bool Print = true);
+    /// <summary>A measured run: its aids, the ghosts' folder, whether the car backs round at full lock instead of the autopilot driving, and whether it keeps its figures to itself. A default run prints.</summary>
+    private readonly record struct Drive(Aids Aids = Aids.AsBuilt, string? Ghosts = null, bool Backing = false, bool Quiet = false);
 
     private const int AidRounds = 5;
 
@@ -62,8 +62,8 @@ public static class LevelBenchmark
                 for (int round = 0; round < AidRounds; round++)
                 {
                     bool last = round == AidRounds - 1;
-                    without.Add(Measure(list, level, name, off, new Drive(Aids.Off, null, backing, last)));
-                    with.Add(Measure(list, level, name, on, new Drive(Aids.On, folder, backing, last)));
+                    without.Add(Measure(list, level, name, off, new Drive(Aids.Off, null, backing, !last)));
+                    with.Add(Measure(list, level, name, on, new Drive(Aids.On, folder, backing, !last)));
                 }
                 Figures.Print(on + ".added_median_us", Figures.Percentile(with, 0.5) - Figures.Percentile(without, 0.5), "us");
             }
@@ -145,7 +145,7 @@ public static class LevelBenchmark
             if (guide?.Root?.ActiveSelf == true) reversing++;
         }
         double median = Figures.Percentile(times, 0.5);
-        if (!run.Print) return median;
+        if (run.Quiet) return median;
 
         Console.WriteLine($"{prefix}.name: {name}");
         Figures.Print(prefix + ".load.first_ms", firstLoad, "ms");
