@@ -123,7 +123,13 @@ internal sealed class UiRenderer(TextRenderer text, TextureLibrary textures)
         {
             // Opaque rounded panels and buttons sit on a faint shadow so they lift off what is behind.
             if (radius > 0 && image.Fill == FillMethod.None && color.A > 0.85f && r.Height > 8)
-                Rounded(new Rectangle(r.X, r.Y + Math.Max(2f, 4f * scale), r.Width, r.Height), radius, new Raylib_cs.Color(0, 0, 0, (int)(46 * color.A)));
+            {
+                float lift = Math.Max(2f, 4f * scale), band = 2 * radius + lift;
+                var shadow = new Rectangle(r.X, r.Y + lift, r.Width, r.Height);
+                // Under a fully opaque panel only the strip below it shows: a software rasteriser need not fill the rest.
+                if (color.A >= 0.999f && band < r.Height) shadow = new Rectangle(r.X, r.Y + r.Height + lift - band, r.Width, band);
+                Rounded(shadow, radius, new Raylib_cs.Color(0, 0, 0, (int)(46 * color.A)));
+            }
             Rounded(r, radius, color.ToRaylib());
         }
         if (image.Outline is { } outline)
