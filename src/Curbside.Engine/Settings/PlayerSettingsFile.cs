@@ -54,15 +54,12 @@ public static class PlayerSettingsFile
         return settings;
     }
 
-    /// <summary>Writes the file whole through a temporary file, so a crash mid-write leaves the old one.</summary>
+    /// <summary>Writes the file whole, so a crash mid-write leaves the old one.</summary>
     public static bool Save(PlayerSettings settings, string path)
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            string temp = path + ".tmp";
-            File.WriteAllBytes(temp, Write(settings));
-            File.Move(temp, path, overwrite: true);
+            WholeFile.Write(path, Write(settings));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

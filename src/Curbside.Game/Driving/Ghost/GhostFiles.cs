@@ -86,15 +86,7 @@ public static class GhostFiles
         if (path == null || recording.Steps == 0) return false;
         try
         {
-            Directory.CreateDirectory(Folder!);
-            string temp = path + ".tmp";
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                file.Write(Header(recording));
-                file.Write(recording.Poses);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
+            WholeFile.Write(path, Header(recording), recording.Poses);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
