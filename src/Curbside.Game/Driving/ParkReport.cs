@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Curbside.Engine;
+using Curbside.Game.Ui;
 using Curbside.Game.Driving.Course;
 using Curbside.Game.Shell;
 
@@ -50,7 +51,7 @@ public sealed class ParkReport : Behaviour
         Keep();
         if (Label == null) return;
         Label.Text = string.Create(CultureInfo.InvariantCulture,
-            $"{TrafficJam.PuzzleStars.Text(Stars)}  {(int)Seconds / 60}:{(int)Seconds % 60:00} · {DegreesOff:0}° off · {MetresOff * 100:0} cm off centre · {Knocks(hits)}");
+            $"{TrafficJam.PuzzleStars.Text(Stars)}  {ClockText.Format((int)Seconds)} · {DegreesOff:0}° off · {MetresOff * 100:0} cm off centre · {Knocks(hits)}");
     }
 
     private static string Knocks(int hits) => hits switch { 0 => "no knocks", 1 => "1 knock", _ => hits + " knocks" };

@@ -25,7 +25,7 @@ public readonly record struct LevelRecord(int Stars, float Seconds)
     }
 
     /// <summary>
-    /// Writes the time into <paramref name="into"/> (at least 8 chars) and returns its length: "42.3 s" under a
+    /// Writes the time into <paramref name="into"/> (at least 12 chars) and returns its length: "42.3 s" under a
     /// minute, "1:24" from then on, both rounded to the figure shown; nothing without a time.
     /// </summary>
     public int FormatTime(Span<char> into)
@@ -42,11 +42,6 @@ public readonly record struct LevelRecord(int Stars, float Seconds)
             into[n++] = 's';
             return n;
         }
-        int whole = (int)MathF.Round(Seconds);
-        (whole / 60).TryFormat(into, out int m, default, culture);
-        into[m++] = ':';
-        into[m++] = (char)('0' + whole % 60 / 10);
-        into[m++] = (char)('0' + whole % 10);
-        return m;
+        return ClockText.Write(into, (int)MathF.Round(Seconds));
     }
 }

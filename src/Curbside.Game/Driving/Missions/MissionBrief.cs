@@ -35,7 +35,7 @@ public sealed class MissionBrief : Behaviour
         if (BannerText != null) BannerText.Text = briefing;
         Banner?.SetActive(briefing.Length > 0);
         Clock?.SetActive(Target > 0);
-        if (TargetText != null && Target > 0) TargetText.Text = "Target " + Format((int)MathF.Ceiling(Target));
+        if (TargetText != null && Target > 0) TargetText.Text = "Target " + ClockText.Format((int)MathF.Ceiling(Target));
         if (briefing.Length == 0 && Target <= 0) Enabled = false;
     }
 
@@ -59,7 +59,7 @@ public sealed class MissionBrief : Behaviour
         if (seconds == _shownSeconds || TimeText == null) return;
         _shownSeconds = seconds;
         "Time ".CopyTo(_chars);
-        int n = 5 + Write(_chars.AsSpan(5), seconds);
+        int n = 5 + ClockText.Write(_chars.AsSpan(5), seconds);
         TimeText.SetChars(_chars.AsSpan(0, n));
         TimeText.Color = Elapsed <= Target ? Palette.Text : Palette.Bad;
     }
@@ -71,25 +71,8 @@ public sealed class MissionBrief : Behaviour
         int took = (int)MathF.Ceiling(Elapsed), target = (int)MathF.Ceiling(Target);
         bool beaten = Elapsed <= Target;
         if (BannerText != null)
-            BannerText.Text = beaten ? $"Target beaten: {Format(took)} against {Format(target)}" : $"Done in {Format(took)}; a good driver takes {Format(target)}";
+            BannerText.Text = beaten ? $"Target beaten: {ClockText.Format(took)} against {ClockText.Format(target)}" : $"Done in {ClockText.Format(took)}; a good driver takes {ClockText.Format(target)}";
         if (TimeText != null) TimeText.Color = beaten ? Palette.Good : Palette.Bad;
         Banner?.SetActive(true);
-    }
-
-    /// <summary>"m:ss".</summary>
-    public static string Format(int seconds)
-    {
-        Span<char> chars = stackalloc char[12];
-        return new string(chars[..Write(chars, seconds)]);
-    }
-
-    private static int Write(Span<char> into, int seconds)
-    {
-        seconds = Math.Max(0, seconds);
-        (seconds / 60).TryFormat(into, out int n, default, System.Globalization.CultureInfo.InvariantCulture);
-        into[n] = ':';
-        into[n + 1] = (char)('0' + seconds % 60 / 10);
-        into[n + 2] = (char)('0' + seconds % 10);
-        return n + 3;
     }
 }
