@@ -10,7 +10,8 @@ namespace Curbside.Rendering;
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    // Light and fog are worked out per vertex: a software rasteriser pays for every pixel, hardly for vertices.
+    // Light is worked out per vertex and fog per pixel: the light is even across a flat floor, so a floor is one
+    // quad, while the fog needs the distance of each pixel. A software rasteriser pays per triangle as well as per pixel.
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -23,12 +24,11 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
-        uniform vec2 fogRange;
         uniform vec3 viewPos;
         uniform float unlit;
         out vec2 vUv;
         out vec3 vLight;
-        out float vFog;
+        out vec3 vFromEye;
         void main() {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             // For rotation times scale, the inverse transpose is the matrix itself divided by the squared scales.
@@ -41,8 +41,7 @@ internal sealed unsafe class LitShader : IDisposable
             // Walls darken toward the ground they stand on, which seats objects on the floor.
             float seat = mix(mix(0.7, 1.0, clamp(world.y * 1.6, 0.0, 1.0)), 1.0, step(0.9, n.y));
             vLight = mix((sky + lightColor * diffuse * 0.85) * seat, vec3(1.0), unlit);
-            float dist = length(viewPos - world.xyz);
-            vFog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            vFromEye = world.xyz - viewPos;
             vUv = vertexTexCoord * uvScale + uvOffset;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -52,19 +51,23 @@ internal sealed unsafe class LitShader : IDisposable
         #version 330
         in vec2 vUv;
         in vec3 vLight;
-        in float vFog;
+        in vec3 vFromEye;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 fogColor;
+        uniform vec2 fogRange;
         out vec4 finalColor;
         void main() {
             vec4 tex = texture(texture0, vUv);
             vec3 color = tex.rgb * colDiffuse.rgb * vLight;
-            finalColor = vec4(mix(color, fogColor, vFog), tex.a * colDiffuse.a);
+            float fog = clamp((length(vFromEye) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            finalColor = vec4(mix(color, fogColor, fog), tex.a * colDiffuse.a);
         }
         """;
 
     private readonly int _uvScale, _uvOffset, _lightDir, _lightColor, _ambient, _fogColor, _fogRange, _viewPos, _unlit;
+    private readonly int _model, _mvp, _colour, _texture;
+    private Matrix4x4 _viewProjection;
 
     public LitShader()
     {
@@ -79,12 +82,13 @@ internal sealed unsafe class LitShader : IDisposable
         _fogRange = GetShaderLocation(Shader, "fogRange");
         _viewPos = GetShaderLocation(Shader, "viewPos");
         _unlit = GetShaderLocation(Shader, "unlit");
-        Material = LoadMaterialDefault();
-        Material.Shader = Shader;
+        _model = GetShaderLocation(Shader, "matModel");
+        _mvp = GetShaderLocation(Shader, "mvp");
+        _colour = GetShaderLocation(Shader, "colDiffuse");
+        _texture = GetShaderLocation(Shader, "texture0");
     }
 
     public Shader Shader { get; }
-    public Material Material;
     public bool Valid { get; }
 
     public void SetScene(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 fogColor, Vector2 fogRange, Vector3 viewPos)
@@ -97,8 +101,41 @@ internal sealed unsafe class LitShader : IDisposable
         Set(_viewPos, viewPos);
     }
 
-    public void SetSurface(Vector2 uvScale, Vector2 uvOffset, bool unlit)
+    /// <summary>
+    /// Binds the shader for a run of <see cref="Draw"/> calls inside a 3D mode. raylib's own mesh drawing unbinds the
+    /// program after every mesh, and a software GL then re-checks its whole pipeline on each draw.
+    /// </summary>
+    public void BeginPass()
     {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableShader(Shader.Id);
+        _viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        int unit = 0;
+        Rlgl.SetUniform(_texture, &unit, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    public void EndPass()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    /// <summary>Draws the first <paramref name="indices"/> indices of an uploaded, indexed mesh; <paramref name="model"/> is in raylib's layout.</summary>
+    public void Draw(in Mesh mesh, in Matrix4x4 model, int indices)
+    {
+        Rlgl.SetUniformMatrix(_model, model);
+        Rlgl.SetUniformMatrix(_mvp, Raymath.MatrixMultiply(model, _viewProjection));
+        if (!Rlgl.EnableVertexArray(mesh.VaoId)) return;
+        Rlgl.DrawVertexArrayElements(0, indices, null);
+    }
+
+    public void SetSurface(Engine.Color colour, Texture2D texture, Vector2 uvScale, Vector2 uvOffset, bool unlit)
+    {
+        var c = new Vector4(colour.R, colour.G, colour.B, colour.A);
+        SetShaderValue(Shader, _colour, &c, ShaderUniformDataType.Vec4);
+        Rlgl.EnableTexture(texture.Id);
         SetShaderValue(Shader, _uvScale, &uvScale, ShaderUniformDataType.Vec2);
         SetShaderValue(Shader, _uvOffset, &uvOffset, ShaderUniformDataType.Vec2);
         float u = unlit ? 1f : 0f;

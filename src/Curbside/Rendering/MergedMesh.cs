@@ -50,7 +50,7 @@ internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
     }
 
     /// <summary>Draws the filled chunks; returns the number of draw calls.</summary>
-    public int Draw(Raylib_cs.Material material)
+    public int Draw(LitShader shader)
     {
         int calls = 0;
         for (int c = 0; c < _chunks.Count; c++)
@@ -58,10 +58,7 @@ internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
             var chunk = _chunks[c];
             if (chunk.Count == 0) continue;
             // Draw only the filled part of the chunk.
-            var mesh = chunk.Mesh;
-            mesh.TriangleCount = chunk.Count * _indexCount / 3;
-            mesh.VertexCount = chunk.Count * _vertices;
-            DrawMesh(mesh, material, Matrix4x4.Identity);
+            shader.Draw(chunk.Mesh, Matrix4x4.Identity, chunk.Count * _indexCount);
             calls++;
         }
         return calls;

@@ -12,8 +12,8 @@ namespace Curbside.Rendering;
 /// </summary>
 internal sealed unsafe class MeshLibrary : IDisposable
 {
-    /// <summary>Levels of detail per mesh: 0 is the finest. A software rasteriser pays per triangle, so small,
-    /// far objects draw coarser meshes and only big floors get split into cells.</summary>
+    /// <summary>Levels of detail per mesh: 0 is the finest. A software rasteriser pays per vertex, so small, far
+    /// round objects draw coarser meshes.</summary>
     public const int Levels = 3;
     private readonly Mesh[,] _meshes = new Mesh[Enum.GetValues<PrimitiveMesh>().Length, Levels];
 
@@ -21,8 +21,9 @@ internal sealed unsafe class MeshLibrary : IDisposable
     {
         int[] sides = [24, 12, 8];
         (int Rings, int Slices)[] sphere = [(16, 24), (10, 14), (6, 9)];
-        int[] cells = [16, 4, 1];
         var cube = GenMeshCube(1, 1, 1);
+        // Fog is worked out per pixel and a flat floor is lit evenly, so one quad serves every floor.
+        var plane = GenMeshPlane(1, 1, 1, 1);
         var wedge = Upload(Wedge());
         var shell = Upload(Shell());
         var arch = Upload(Arch(8));
@@ -35,8 +36,8 @@ internal sealed unsafe class MeshLibrary : IDisposable
             _meshes[(int)PrimitiveMesh.Shell, lod] = shell;
             _meshes[(int)PrimitiveMesh.Arch, lod] = arch;
             for (int c = 0; c < cabins.Length; c++) _meshes[(int)cabins[c], lod] = cabinMeshes[c];
-            _meshes[(int)PrimitiveMesh.Sphere, lod] = GenMeshSphere(0.5f, sphere[lod].Rings, sphere[lod].Slices);
-            _meshes[(int)PrimitiveMesh.Plane, lod] = GenMeshPlane(1, 1, cells[lod], cells[lod]);
+            _meshes[(int)PrimitiveMesh.Plane, lod] = plane;
+            _meshes[(int)PrimitiveMesh.Sphere, lod] = Upload(Sphere(sphere[lod].Rings, sphere[lod].Slices));
             _meshes[(int)PrimitiveMesh.Cylinder, lod] = Upload(Cylinder(sides[lod], 0.5f));
             _meshes[(int)PrimitiveMesh.Cone, lod] = Upload(Cylinder(sides[lod], 0f));
         }
@@ -45,15 +46,37 @@ internal sealed unsafe class MeshLibrary : IDisposable
     public Mesh Get(PrimitiveMesh mesh, int lod) => _meshes[(int)mesh, lod];
 
     /// <summary>
-    /// The level to draw at: floors by their size in the world (fog and light are worked out per vertex), round
-    /// shapes by their size on screen.
+    /// The level to draw at: round shapes by their size on screen.
     /// </summary>
-    public static int LevelFor(PrimitiveMesh mesh, float worldSize, float screenPixels) => mesh switch
+    public static int LevelFor(PrimitiveMesh mesh, float screenPixels) => mesh switch
     {
-        PrimitiveMesh.Plane => worldSize > 24f ? 0 : worldSize > 6f ? 1 : 2,
         PrimitiveMesh.Cylinder or PrimitiveMesh.Cone or PrimitiveMesh.Sphere => screenPixels > 60f ? 0 : screenPixels > 20f ? 1 : 2,
         _ => 0,
     };
+
+    /// <summary>A smooth sphere of diameter 1 with shared vertices (raylib's own repeats each one per triangle).</summary>
+    private static MeshBuilder Sphere(int rings, int slices)
+    {
+        var b = new MeshBuilder();
+        for (int r = 0; r <= rings; r++)
+        {
+            float polar = MathF.PI * r / rings;
+            for (int s = 0; s <= slices; s++)
+            {
+                float a = MathF.Tau * s / slices;
+                var n = new Vector3(MathF.Sin(polar) * MathF.Sin(a), MathF.Cos(polar), MathF.Sin(polar) * MathF.Cos(a));
+                b.Vertex(n * 0.5f, n, new((float)s / slices, (float)r / rings));
+            }
+        }
+        for (int r = 0; r < rings; r++)
+            for (int s = 0; s < slices; s++)
+            {
+                int a = r * (slices + 1) + s, c = a + slices + 1;
+                if (r > 0) b.Triangle(a, c, a + 1);
+                if (r < rings - 1) b.Triangle(a + 1, c, c + 1);
+            }
+        return b;
+    }
 
     /// <summary>A capped cylinder from y −0.5 to 0.5 with smooth sides; a top radius of 0 makes a cone.</summary>
     private static MeshBuilder Cylinder(int sides, float topRadius)

@@ -64,8 +64,13 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
         SetLight(engine, view.Position);
         DrawCalls = 0;
         SortOpaque();
+        shader.BeginPass();
         for (int i = 0; i < _opaque.Count; i++) DrawBatch(_opaque[i]);
+        shader.EndPass();
         EndMode3D();
+        // A software GL shades nothing until it is flushed: its threads start on the solid part now, while the
+        // rest of the frame is gathered, instead of stalling the next draws when its queue fills.
+        NativeGl.Flush();
     }
 
     /// <summary>Draws the see-through part gathered by <see cref="DrawOpaque"/>, then the particles.</summary>
@@ -74,11 +79,13 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
         var (near, far) = ClipPlanes(camera);
         Rlgl.SetClipPlanes(near, far);
         BeginMode3D(view);
+        shader.BeginPass();
         for (int i = 0; i < _order.Count; i++)
         {
             var batch = _order[i];
             if (batch.Count > 0 && IsSeeThrough(batch.Material)) DrawBatch(batch);
         }
+        shader.EndPass();
         DrawParticles(engine);
         EndMode3D();
     }
@@ -134,7 +141,7 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
             // Unit meshes fit in a sphere of radius √3/2 before scaling.
             if (!frustum.Sees(world.Translation, size * 0.87f)) continue;
             float pixels = orthographic ? size * pixelScale : size * pixelScale / Math.Max(0.01f, Vector3.Distance(eye, world.Translation));
-            var key = (r.Mesh, MeshLibrary.LevelFor(r.Mesh, size, pixels), r.Material);
+            var key = (r.Mesh, MeshLibrary.LevelFor(r.Mesh, pixels), r.Material);
             if (!_batches.TryGetValue(key, out var batch))
             {
                 if (!_spareBatches.TryPop(out batch)) batch = new MeshBatch();
@@ -178,20 +185,16 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
     private void DrawBatch(MeshBatch batch)
     {
         var material = batch.Material;
-        shader.SetSurface(material.TextureScale, material.TextureOffset, material.Unlit);
-        ref var surface = ref shader.Material;
-        ref var map = ref surface.Maps[(int)MaterialMapIndex.Albedo];
-        map.Color = material.Color.ToRaylib();
-        map.Texture = textures.Get(material.Texture);
+        shader.SetSurface(material.Color, textures.Get(material.Texture), material.TextureScale, material.TextureOffset, material.Unlit);
         var mesh = meshes.Get(batch.Mesh, batch.Lod);
         if (mesh.VertexCount <= MergedMesh.MaxSourceVertices)
         {
             if (batch.Merged == null && !SpareMerged(batch.Mesh, batch.Lod).TryPop(out batch.Merged)) batch.Merged = new MergedMesh(mesh);
             batch.Merged.Update(batch.Transforms, batch.Count);
-            DrawCalls += batch.Merged.Draw(surface);
+            DrawCalls += batch.Merged.Draw(shader);
             return;
         }
-        for (int i = 0; i < batch.Count; i++) DrawMesh(mesh, surface, batch.Transforms[i]);
+        for (int i = 0; i < batch.Count; i++) shader.Draw(mesh, batch.Transforms[i], mesh.TriangleCount * 3);
         DrawCalls += batch.Count;
     }
 
