@@ -4,8 +4,9 @@ using Curbside.Rendering;
 namespace Curbside.Desktop.Tests;
 
 /// <summary>
-/// Merged batches move each copy of a mesh on the CPU: a copy must be drawn where its renderer now is, and copies whose
-/// renderer stood still must be left alone, so one moving car does not re-bake every parked one.
+/// Merged batches move and paint each copy of a mesh on the CPU: a copy must be drawn where its renderer now is, in
+/// its colour, and copies whose renderer stood still must be left alone, so one moving car does not re-bake every
+/// parked one.
 /// </summary>
 public class InstanceBakerTests
 {
@@ -14,22 +15,26 @@ public class InstanceBakerTests
     private static readonly Vector3[] Normals = [Vector3.UnitY, Vector3.UnitX];
     private static readonly Vector3 Poison = new(float.NaN);
 
-    private static Matrix4x4 At(Vector3 position, float yawDegrees = 0, float scale = 1) => Matrix4x4.Transpose(
-        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180) * Matrix4x4.CreateTranslation(position));
+    private const uint Grey = 0xFF808080, Red = 0xFF0000FF;
+
+    private static Placement At(Vector3 position, float yawDegrees = 0, float scale = 1, uint colour = Grey) => new(Matrix4x4.Transpose(
+        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180) * Matrix4x4.CreateTranslation(position)), colour);
 
     private sealed class Batch(int instances)
     {
         public readonly InstanceBaker Baker = new(Positions, Normals);
-        public readonly Matrix4x4[] Last = new Matrix4x4[instances];
+        public readonly Placement[] Last = new Placement[instances];
         public readonly Vector3[] P = new Vector3[instances * Positions.Length];
         public readonly Vector3[] N = new Vector3[instances * Positions.Length];
+        public readonly uint[] C = new uint[instances * Positions.Length];
 
-        public (int First, int Count) Bake(Matrix4x4[] transforms, bool all = false)
+        public (int First, int Count) Bake(Placement[] placements, bool all = false)
         {
             // Whatever the baker leaves alone keeps the poison, so a rewrite of a still copy shows.
             Array.Fill(P, Poison);
             Array.Fill(N, Poison);
-            return Baker.Bake(transforms, Last, P, N, all);
+            Array.Fill(C, 0u);
+            return Baker.Bake(placements, Last, P, N, C, all);
         }
     }
 
@@ -37,8 +42,9 @@ public class InstanceBakerTests
     public void FirstBake_PlacesEveryCopyWhereItsRendererIs()
     {
         var batch = new Batch(2);
-        var transforms = new[] { At(new Vector3(10, 0, 0)), At(new Vector3(0, 2, -5), yawDegrees: 90) };
+        var transforms = new[] { At(new Vector3(10, 0, 0)), At(new Vector3(0, 2, -5), yawDegrees: 90, colour: Red) };
         Assert.Equal((0, 2), batch.Bake(transforms, all: true));
+        Assert.Equal([Grey, Grey, Red, Red], batch.C);
         AssertNear(new Vector3(10.5f, 0, 0.5f), batch.P[0]);
         AssertNear(new Vector3(9.5f, 0, -0.5f), batch.P[1]);
         // Turned a quarter to the left, the copy's +X corner ends up toward −Z.
@@ -66,6 +72,20 @@ public class InstanceBakerTests
             // A copy between two moved ones may be written again, but one that stood still outside the span is not.
             else if (i < first || i >= first + count) Assert.True(float.IsNaN(batch.P[i * 2].X), $"Copy {i} stood still but was written again.");
         }
+    }
+
+    [Fact]
+    public void Repaint_WritesTheCopyAgainInItsNewColour()
+    {
+        var batch = new Batch(3);
+        var placements = new[] { At(new(0, 0, 0)), At(new(5, 0, 0)), At(new(10, 0, 0)) };
+        batch.Bake(placements, all: true);
+        // A brake light brightens where it stands.
+        placements[1] = placements[1] with { Colour = Red };
+
+        Assert.Equal((1, 1), batch.Bake(placements));
+        Assert.Equal([0u, 0u, Red, Red, 0u, 0u], batch.C);
+        AssertNear(new Vector3(5.5f, 0, 0.5f), batch.P[2]);
     }
 
     [Fact]

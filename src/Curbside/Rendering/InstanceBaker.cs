@@ -3,26 +3,30 @@ using System.Numerics;
 namespace Curbside.Rendering;
 
 /// <summary>
-/// Writes copies of one mesh's vertices moved by each instance's transform, rewriting only the instances whose
-/// transform changed since the last bake: one moving car among many parked ones costs its own vertices, not all.
+/// Writes copies of one mesh's vertices moved by each copy's transform and painted its colour, rewriting only the
+/// copies whose placement changed since the last bake: one moving car among many parked ones costs its own
+/// vertices, not all.
 /// </summary>
 internal sealed class InstanceBaker(Vector3[] positions, Vector3[] normals)
 {
     public int VerticesPerInstance => positions.Length;
 
     /// <summary>
-    /// Brings <paramref name="outPositions"/> and <paramref name="outNormals"/> up to date with the transforms (in
-    /// raylib's transposed layout), remembering them in <paramref name="last"/>. With <paramref name="all"/> every
-    /// instance is written. Returns the span of instances written; its count is 0 when none changed.
+    /// Brings the output vertices up to date with the placements, remembering them in <paramref name="last"/>.
+    /// With <paramref name="all"/> every copy is written. Returns the span of copies written; its count is 0 when
+    /// none changed.
     /// </summary>
-    public (int First, int Count) Bake(ReadOnlySpan<Matrix4x4> transposed, Span<Matrix4x4> last, Span<Vector3> outPositions, Span<Vector3> outNormals, bool all)
+    public (int First, int Count) Bake(ReadOnlySpan<Placement> placements, Span<Placement> last,
+        Span<Vector3> outPositions, Span<Vector3> outNormals, Span<uint> outColours, bool all)
     {
         int first = -1, end = 0;
-        for (int i = 0; i < transposed.Length; i++)
+        for (int i = 0; i < placements.Length; i++)
         {
-            if (!all && transposed[i].Equals(last[i])) continue;
-            last[i] = transposed[i];
-            Write(transposed[i], i * positions.Length, outPositions, outNormals);
+            if (!all && placements[i].Equals(last[i])) continue;
+            last[i] = placements[i];
+            int offset = i * positions.Length;
+            Write(placements[i].Transposed, offset, outPositions, outNormals);
+            outColours.Slice(offset, positions.Length).Fill(placements[i].Colour);
             if (first < 0) first = i;
             end = i + 1;
         }

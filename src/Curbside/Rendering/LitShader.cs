@@ -6,7 +6,8 @@ namespace Curbside.Rendering;
 
 /// <summary>
 /// The one shader of the 3D scene: a model matrix per draw, a directional light with a soft sky/ground ambient,
-/// texture offset and scale, linear distance fog, and an unlit switch for lamps and markers.
+/// texture offset and scale, linear distance fog, and an unlit switch for lamps and markers. The colour is the
+/// vertices' (merged copies carry their own) times a tint.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -17,6 +18,7 @@ internal sealed unsafe class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 matModel;
         uniform mat4 mvp;
         uniform vec2 uvScale;
@@ -27,7 +29,7 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 viewPos;
         uniform float unlit;
         out vec2 vUv;
-        out vec3 vLight;
+        out vec4 vLight;
         out vec3 vFromEye;
         void main() {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
@@ -40,7 +42,7 @@ internal sealed unsafe class LitShader : IDisposable
             vec3 sky = ambient * mix(0.72, 1.12, 0.5 + 0.5 * n.y);
             // Walls darken toward the ground they stand on, which seats objects on the floor.
             float seat = mix(mix(0.7, 1.0, clamp(world.y * 1.6, 0.0, 1.0)), 1.0, step(0.9, n.y));
-            vLight = mix((sky + lightColor * diffuse * 0.85) * seat, vec3(1.0), unlit);
+            vLight = vec4(mix((sky + lightColor * diffuse * 0.85) * seat, vec3(1.0), unlit) * vertexColor.rgb, vertexColor.a);
             vFromEye = world.xyz - viewPos;
             vUv = vertexTexCoord * uvScale + uvOffset;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -50,7 +52,7 @@ internal sealed unsafe class LitShader : IDisposable
     private const string Fragment = """
         #version 330
         in vec2 vUv;
-        in vec3 vLight;
+        in vec4 vLight;
         in vec3 vFromEye;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
@@ -59,14 +61,14 @@ internal sealed unsafe class LitShader : IDisposable
         out vec4 finalColor;
         void main() {
             vec4 tex = texture(texture0, vUv);
-            vec3 color = tex.rgb * colDiffuse.rgb * vLight;
+            vec3 color = tex.rgb * colDiffuse.rgb * vLight.rgb;
             float fog = clamp((length(vFromEye) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(color, fogColor, fog), tex.a * colDiffuse.a);
+            finalColor = vec4(mix(color, fogColor, fog), tex.a * colDiffuse.a * vLight.a);
         }
         """;
 
     private readonly int _uvScale, _uvOffset, _lightDir, _lightColor, _ambient, _fogColor, _fogRange, _viewPos, _unlit;
-    private readonly int _model, _mvp, _colour, _texture;
+    private readonly int _model, _mvp, _colour, _texture, _vertexColour;
     private Matrix4x4 _viewProjection;
 
     public LitShader()
@@ -86,6 +88,7 @@ internal sealed unsafe class LitShader : IDisposable
         _mvp = GetShaderLocation(Shader, "mvp");
         _colour = GetShaderLocation(Shader, "colDiffuse");
         _texture = GetShaderLocation(Shader, "texture0");
+        _vertexColour = GetShaderLocationAttrib(Shader, "vertexColor");
     }
 
     public Shader Shader { get; }
@@ -113,6 +116,9 @@ internal sealed unsafe class LitShader : IDisposable
         int unit = 0;
         Rlgl.SetUniform(_texture, &unit, (int)ShaderUniformDataType.Int, 1);
         Rlgl.ActiveTextureSlot(0);
+        // Meshes without their own colours read this one.
+        var white = Vector4.One;
+        Rlgl.SetVertexAttributeDefault(_vertexColour, &white, (int)ShaderAttributeDataType.Vec4, 4);
     }
 
     public void EndPass()
@@ -131,10 +137,15 @@ internal sealed unsafe class LitShader : IDisposable
         Rlgl.DrawVertexArrayElements(0, indices, null);
     }
 
-    public void SetSurface(Engine.Color colour, Texture2D texture, Vector2 uvScale, Vector2 uvOffset, bool unlit)
+    /// <summary>Multiplies the colour of what is drawn next, as one RGBA colour packed red first.</summary>
+    public void SetTint(uint rgba)
     {
-        var c = new Vector4(colour.R, colour.G, colour.B, colour.A);
+        var c = new Vector4(rgba & 255, (rgba >> 8) & 255, (rgba >> 16) & 255, rgba >> 24) / 255f;
         SetShaderValue(Shader, _colour, &c, ShaderUniformDataType.Vec4);
+    }
+
+    public void SetSurface(Texture2D texture, Vector2 uvScale, Vector2 uvOffset, bool unlit)
+    {
         Rlgl.EnableTexture(texture.Id);
         SetShaderValue(Shader, _uvScale, &uvScale, ShaderUniformDataType.Vec2);
         SetShaderValue(Shader, _uvOffset, &uvOffset, ShaderUniformDataType.Vec2);

@@ -7,8 +7,8 @@ namespace Curbside.Rendering;
 /// <summary>
 /// Many copies of one small mesh baked into a few big ones, transformed on the CPU. A software rasteriser pays a
 /// fixed cost for every draw and for every instance of an instanced draw (raylib also makes and drops a buffer
-/// for each), so a batch of hundreds of wheels draws far faster as one merged mesh. Only the instances whose
-/// transform changed are transformed and uploaded again.
+/// for each), so a batch of hundreds of wheels draws far faster as one merged mesh. Each copy's colour is baked
+/// into its vertices. Only the copies whose placement changed are written and uploaded again.
 /// </summary>
 internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
 {
@@ -20,7 +20,7 @@ internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
     {
         public readonly Mesh Mesh = mesh;
         public readonly int Capacity = capacity;
-        public readonly Matrix4x4[] Last = new Matrix4x4[capacity];
+        public readonly Placement[] Last = new Placement[capacity];
         public int Count;
         public bool Baked;
     }
@@ -34,8 +34,8 @@ internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
 
     private int PerChunk => Math.Max(1, MaxChunkVertices / Math.Max(1, _vertices));
 
-    /// <summary>Brings the merged vertices up to date with this frame's transforms (in raylib's transposed layout).</summary>
-    public void Update(Matrix4x4[] transposed, int count)
+    /// <summary>Brings the merged vertices up to date with this frame's placements.</summary>
+    public void Update(Placement[] placements, int count)
     {
         int perChunk = PerChunk;
         int chunksNeeded = (count + perChunk - 1) / perChunk;
@@ -44,7 +44,7 @@ internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
             int start = c * perChunk, n = Math.Min(perChunk, count - start);
             var chunk = Ensure(c, n);
             chunk.Count = n;
-            Bake(chunk, transposed, start, n);
+            Bake(chunk, placements, start, n);
         }
         for (int c = chunksNeeded; c < _chunks.Count; c++) _chunks[c].Count = 0;
     }
@@ -85,6 +85,7 @@ internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
         var mesh = new Mesh { VertexCount = verts, TriangleCount = capacity * _indexCount / 3 };
         mesh.Vertices = (float*)MemAlloc((uint)(verts * sizeof(Vector3)));
         mesh.Normals = (float*)MemAlloc((uint)(verts * sizeof(Vector3)));
+        mesh.Colors = (byte*)MemAlloc((uint)(verts * sizeof(uint)));
         mesh.TexCoords = (float*)MemAlloc((uint)(verts * sizeof(Vector2)));
         mesh.Indices = (ushort*)MemAlloc((uint)(capacity * _indexCount * sizeof(ushort)));
         var uv = (Vector2*)source.TexCoords;
@@ -98,16 +99,20 @@ internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
         return mesh;
     }
 
-    private void Bake(Chunk chunk, Matrix4x4[] transposed, int start, int count)
+    private void Bake(Chunk chunk, Placement[] placements, int start, int count)
     {
-        var positions = new Span<Vector3>(chunk.Mesh.Vertices, chunk.Capacity * _vertices);
-        var normals = new Span<Vector3>(chunk.Mesh.Normals, chunk.Capacity * _vertices);
-        var (first, n) = _baker.Bake(transposed.AsSpan(start, count), chunk.Last, positions, normals, !chunk.Baked);
+        int verts = chunk.Capacity * _vertices;
+        var positions = new Span<Vector3>(chunk.Mesh.Vertices, verts);
+        var normals = new Span<Vector3>(chunk.Mesh.Normals, verts);
+        var colours = new Span<uint>(chunk.Mesh.Colors, verts);
+        var (first, n) = _baker.Bake(placements.AsSpan(start, count), chunk.Last, positions, normals, colours, !chunk.Baked);
         chunk.Baked = true;
         if (n == 0) return;
         int offset = first * _vertices * sizeof(Vector3), bytes = n * _vertices * sizeof(Vector3);
         UpdateMeshBuffer(chunk.Mesh, Mesh.VboIdIndexVertices, (byte*)chunk.Mesh.Vertices + offset, bytes, offset);
         UpdateMeshBuffer(chunk.Mesh, Mesh.VboIdIndexNormals, (byte*)chunk.Mesh.Normals + offset, bytes, offset);
+        int colourOffset = first * _vertices * sizeof(uint);
+        UpdateMeshBuffer(chunk.Mesh, Mesh.VboIdIndexColors, chunk.Mesh.Colors + colourOffset, n * _vertices * sizeof(uint), colourOffset);
     }
 
     public void Dispose()

@@ -16,7 +16,9 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
     private const int ForgetAfterIdleFrames = 300;
     private static readonly Vector3 DefaultLightDir = Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
 
-    private readonly Dictionary<(PrimitiveMesh, int, Engine.Material), MeshBatch> _batches = new();
+    private const uint White = 0xFFFFFFFF;
+
+    private readonly Dictionary<(PrimitiveMesh, int, Surface), MeshBatch> _batches = new();
     private readonly List<MeshBatch> _order = new();
     private readonly List<MeshBatch> _opaque = new();
     // Batches and merged meshes let go are kept for reuse: views that drift in and out of sight allocate nothing.
@@ -83,7 +85,7 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
         for (int i = 0; i < _order.Count; i++)
         {
             var batch = _order[i];
-            if (batch.Count > 0 && IsSeeThrough(batch.Material)) DrawBatch(batch);
+            if (batch.Count > 0 && batch.Surface.SeeThrough) DrawBatch(batch);
         }
         shader.EndPass();
         DrawParticles(engine);
@@ -98,7 +100,7 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
         for (int i = 0; i < _order.Count; i++)
         {
             var batch = _order[i];
-            if (batch.Count == 0 || IsSeeThrough(batch.Material)) continue;
+            if (batch.Count == 0 || batch.Surface.SeeThrough) continue;
             int at = _opaque.Count;
             _opaque.Add(batch);
             while (at > 0 && _opaque[at - 1].Largest > batch.Largest)
@@ -141,31 +143,30 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
             // Unit meshes fit in a sphere of radius √3/2 before scaling.
             if (!frustum.Sees(world.Translation, size * 0.87f)) continue;
             float pixels = orthographic ? size * pixelScale : size * pixelScale / Math.Max(0.01f, Vector3.Distance(eye, world.Translation));
-            var key = (r.Mesh, MeshLibrary.LevelFor(r.Mesh, pixels), r.Material);
+            var key = (r.Mesh, MeshLibrary.LevelFor(r.Mesh, pixels), Surface.Of(r.Material));
             if (!_batches.TryGetValue(key, out var batch))
             {
                 if (!_spareBatches.TryPop(out batch)) batch = new MeshBatch();
-                batch.Reuse(key.Item1, key.Item2, r.Material);
+                batch.Reuse(key.Item1, key.Item2, key.Item3);
                 _batches.Add(key, batch);
                 _order.Add(batch);
             }
-            batch.Add(world, size);
+            batch.Add(world, size, r.Material.Color.ToRgba8());
             Instances++;
         }
-        // Batches of materials no longer drawn are let go, so old scenes' materials can be collected.
+        // Batches no longer drawn are let go, so a scene's textures and meshes stop costing a lookup each frame.
         for (int i = _order.Count - 1; i >= 0; i--)
         {
             var batch = _order[i];
             batch.IdleFrames = batch.Count == 0 ? batch.IdleFrames + 1 : 0;
             if (batch.IdleFrames < ForgetAfterIdleFrames) continue;
-            _batches.Remove((batch.Mesh, batch.Lod, batch.Material));
+            _batches.Remove((batch.Mesh, batch.Lod, batch.Surface));
             _order.RemoveAt(i);
             if (batch.Merged != null)
             {
                 SpareMerged(batch.Mesh, batch.Lod).Push(batch.Merged);
                 batch.Merged = null;
             }
-            batch.Release();
             _spareBatches.Push(batch);
         }
     }
@@ -184,17 +185,22 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
 
     private void DrawBatch(MeshBatch batch)
     {
-        var material = batch.Material;
-        shader.SetSurface(material.Color, textures.Get(material.Texture), material.TextureScale, material.TextureOffset, material.Unlit);
+        var surface = batch.Surface;
+        shader.SetSurface(textures.Get(surface.Texture), surface.TextureScale, surface.TextureOffset, surface.Unlit);
         var mesh = meshes.Get(batch.Mesh, batch.Lod);
         if (mesh.VertexCount <= MergedMesh.MaxSourceVertices)
         {
             if (batch.Merged == null && !SpareMerged(batch.Mesh, batch.Lod).TryPop(out batch.Merged)) batch.Merged = new MergedMesh(mesh);
-            batch.Merged.Update(batch.Transforms, batch.Count);
+            batch.Merged.Update(batch.Placements, batch.Count);
+            shader.SetTint(White);
             DrawCalls += batch.Merged.Draw(shader);
             return;
         }
-        for (int i = 0; i < batch.Count; i++) shader.Draw(mesh, batch.Transforms[i], mesh.TriangleCount * 3);
+        for (int i = 0; i < batch.Count; i++)
+        {
+            shader.SetTint(batch.Placements[i].Colour);
+            shader.Draw(mesh, batch.Placements[i].Transposed, mesh.TriangleCount * 3);
+        }
         DrawCalls += batch.Count;
     }
 
@@ -214,8 +220,6 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
         if (!_spareMerged.TryGetValue((mesh, lod), out var spare)) _spareMerged.Add((mesh, lod), spare = new Stack<MergedMesh>());
         return spare;
     }
-
-    private static bool IsSeeThrough(Engine.Material m) => m.Color.A < 0.999f || m.Texture is TextureNames.Arrow or TextureNames.Chevrons;
 
     private static void DrawParticles(GameEngine engine)
     {
