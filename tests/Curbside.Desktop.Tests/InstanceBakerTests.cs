@@ -13,20 +13,22 @@ public class InstanceBakerTests
     // A unit square's two far corners, with normals up and sideways.
     private static readonly Vector3[] Positions = [new(0.5f, 0, 0.5f), new(-0.5f, 0, -0.5f)];
     private static readonly Vector3[] Normals = [Vector3.UnitY, Vector3.UnitX];
+    private static readonly Vector2[] Uvs = [new(1, 1), new(0, 0)];
     private static readonly Vector3 Poison = new(float.NaN);
 
     private const uint Grey = 0xFF808080, Red = 0xFF0000FF;
 
-    private static Placement At(Vector3 position, float yawDegrees = 0, float scale = 1, uint colour = Grey) => new(Matrix4x4.Transpose(
-        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180) * Matrix4x4.CreateTranslation(position)), colour);
+    private static Placement At(Vector3 position, float yawDegrees = 0, float scale = 1, uint colour = Grey, Vector4? uv = null) => new(Matrix4x4.Transpose(
+        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180) * Matrix4x4.CreateTranslation(position)), colour, uv ?? Placement.PlainUv);
 
     private sealed class Batch(int instances)
     {
-        public readonly InstanceBaker Baker = new(Positions, Normals);
+        public readonly InstanceBaker Baker = new(Positions, Normals, Uvs);
         public readonly Placement[] Last = new Placement[instances];
         public readonly Vector3[] P = new Vector3[instances * Positions.Length];
         public readonly Vector3[] N = new Vector3[instances * Positions.Length];
         public readonly uint[] C = new uint[instances * Positions.Length];
+        public readonly Vector2[] T = new Vector2[instances * Positions.Length];
 
         public (int First, int Count) Bake(Placement[] placements, bool all = false)
         {
@@ -34,7 +36,7 @@ public class InstanceBakerTests
             Array.Fill(P, Poison);
             Array.Fill(N, Poison);
             Array.Fill(C, 0u);
-            return Baker.Bake(placements, Last, P, N, C, all);
+            return Baker.Bake(placements, Last, P, N, C, T, all);
         }
     }
 
@@ -42,9 +44,11 @@ public class InstanceBakerTests
     public void FirstBake_PlacesEveryCopyWhereItsRendererIs()
     {
         var batch = new Batch(2);
-        var transforms = new[] { At(new Vector3(10, 0, 0)), At(new Vector3(0, 2, -5), yawDegrees: 90, colour: Red) };
+        // The second copy's texture repeats four times along X and twice along Y, shifted by half a tile.
+        var transforms = new[] { At(new Vector3(10, 0, 0)), At(new Vector3(0, 2, -5), yawDegrees: 90, colour: Red, uv: new Vector4(4, 2, 0.5f, 0)) };
         Assert.Equal((0, 2), batch.Bake(transforms, all: true));
         Assert.Equal([Grey, Grey, Red, Red], batch.C);
+        Assert.Equal([new(1, 1), new(0, 0), new(4.5f, 2), new(0.5f, 0)], batch.T);
         AssertNear(new Vector3(10.5f, 0, 0.5f), batch.P[0]);
         AssertNear(new Vector3(9.5f, 0, -0.5f), batch.P[1]);
         // Turned a quarter to the left, the copy's +X corner ends up toward −Z.
@@ -74,17 +78,20 @@ public class InstanceBakerTests
         }
     }
 
-    [Fact]
-    public void Repaint_WritesTheCopyAgainInItsNewColour()
+    // A brake light brightens where it stands; water scrolls its texture under a still plane.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Repaint_WritesTheCopyAgainInItsNewColourOrTexturePlace(bool colour)
     {
         var batch = new Batch(3);
         var placements = new[] { At(new(0, 0, 0)), At(new(5, 0, 0)), At(new(10, 0, 0)) };
         batch.Bake(placements, all: true);
-        // A brake light brightens where it stands.
-        placements[1] = placements[1] with { Colour = Red };
+        placements[1] = colour ? placements[1] with { Colour = Red } : placements[1] with { Uv = new Vector4(1, 1, 0.25f, 0) };
 
         Assert.Equal((1, 1), batch.Bake(placements));
-        Assert.Equal([0u, 0u, Red, Red, 0u, 0u], batch.C);
+        Assert.Equal([0u, 0u, colour ? Red : Grey, colour ? Red : Grey, 0u, 0u], batch.C);
+        Assert.Equal(colour ? new Vector2(1, 1) : new Vector2(1.25f, 1), batch.T[2]);
         AssertNear(new Vector3(5.5f, 0, 0.5f), batch.P[2]);
     }
 

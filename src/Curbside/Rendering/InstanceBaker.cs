@@ -3,11 +3,12 @@ using System.Numerics;
 namespace Curbside.Rendering;
 
 /// <summary>
-/// Writes copies of one mesh's vertices moved by each copy's transform and painted its colour, rewriting only the
+/// Writes copies of one mesh's vertices moved by each copy's transform, painted its colour and with its texture
+/// placement, rewriting only the
 /// copies whose placement changed since the last bake: one moving car among many parked ones costs its own
 /// vertices, not all.
 /// </summary>
-internal sealed class InstanceBaker(Vector3[] positions, Vector3[] normals)
+internal sealed class InstanceBaker(Vector3[] positions, Vector3[] normals, Vector2[] uvs)
 {
     public int VerticesPerInstance => positions.Length;
 
@@ -17,7 +18,7 @@ internal sealed class InstanceBaker(Vector3[] positions, Vector3[] normals)
     /// none changed.
     /// </summary>
     public (int First, int Count) Bake(ReadOnlySpan<Placement> placements, Span<Placement> last,
-        Span<Vector3> outPositions, Span<Vector3> outNormals, Span<uint> outColours, bool all)
+        Span<Vector3> outPositions, Span<Vector3> outNormals, Span<uint> outColours, Span<Vector2> outUvs, bool all)
     {
         int first = -1, end = 0;
         for (int i = 0; i < placements.Length; i++)
@@ -27,6 +28,8 @@ internal sealed class InstanceBaker(Vector3[] positions, Vector3[] normals)
             int offset = i * positions.Length;
             Write(placements[i].Transposed, offset, outPositions, outNormals);
             outColours.Slice(offset, positions.Length).Fill(placements[i].Colour);
+            var uv = placements[i].Uv;
+            for (int v = 0; v < uvs.Length; v++) outUvs[offset + v] = new Vector2(uvs[v].X * uv.X + uv.Z, uvs[v].Y * uv.Y + uv.W);
             if (first < 0) first = i;
             end = i + 1;
         }

@@ -144,11 +144,18 @@ internal sealed unsafe class LitShader : IDisposable
         SetShaderValue(Shader, _colour, &c, ShaderUniformDataType.Vec4);
     }
 
-    public void SetSurface(Texture2D texture, Vector2 uvScale, Vector2 uvOffset, bool unlit)
+    /// <summary>Places the texture of what is drawn next: scale in X and Y, then offset.</summary>
+    public void SetUv(Vector4 uv)
+    {
+        var scale = new Vector2(uv.X, uv.Y);
+        var offset = new Vector2(uv.Z, uv.W);
+        SetShaderValue(Shader, _uvScale, &scale, ShaderUniformDataType.Vec2);
+        SetShaderValue(Shader, _uvOffset, &offset, ShaderUniformDataType.Vec2);
+    }
+
+    public void SetSurface(Texture2D texture, bool unlit)
     {
         Rlgl.EnableTexture(texture.Id);
-        SetShaderValue(Shader, _uvScale, &uvScale, ShaderUniformDataType.Vec2);
-        SetShaderValue(Shader, _uvOffset, &uvOffset, ShaderUniformDataType.Vec2);
         float u = unlit ? 1f : 0f;
         SetShaderValue(Shader, _unlit, &u, ShaderUniformDataType.Float);
     }

@@ -7,8 +7,8 @@ namespace Curbside.Rendering;
 /// <summary>
 /// Many copies of one small mesh baked into a few big ones, transformed on the CPU. A software rasteriser pays a
 /// fixed cost for every draw and for every instance of an instanced draw (raylib also makes and drops a buffer
-/// for each), so a batch of hundreds of wheels draws far faster as one merged mesh. Each copy's colour is baked
-/// into its vertices. Only the copies whose placement changed are written and uploaded again.
+/// for each), so a batch of hundreds of wheels draws far faster as one merged mesh. Each copy's colour and texture
+/// placement are baked into its vertices. Only the copies whose placement changed are written and uploaded again.
 /// </summary>
 internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
 {
@@ -28,7 +28,8 @@ internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
     private readonly List<Chunk> _chunks = new();
     private readonly InstanceBaker _baker = new(
         new ReadOnlySpan<Vector3>((Vector3*)source.Vertices, source.VertexCount).ToArray(),
-        new ReadOnlySpan<Vector3>((Vector3*)source.Normals, source.VertexCount).ToArray());
+        new ReadOnlySpan<Vector3>((Vector3*)source.Normals, source.VertexCount).ToArray(),
+        new ReadOnlySpan<Vector2>((Vector2*)source.TexCoords, source.VertexCount).ToArray());
     private readonly int _vertices = source.VertexCount;
     private readonly int _indexCount = source.Indices != null ? source.TriangleCount * 3 : source.VertexCount;
 
@@ -78,7 +79,7 @@ internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
         return chunk;
     }
 
-    // Texture coordinates and indices never change, so they are written once here.
+    // Indices never change, so they are written once here.
     private Mesh Allocate(int capacity)
     {
         int verts = capacity * _vertices;
@@ -88,13 +89,9 @@ internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
         mesh.Colors = (byte*)MemAlloc((uint)(verts * sizeof(uint)));
         mesh.TexCoords = (float*)MemAlloc((uint)(verts * sizeof(Vector2)));
         mesh.Indices = (ushort*)MemAlloc((uint)(capacity * _indexCount * sizeof(ushort)));
-        var uv = (Vector2*)source.TexCoords;
         for (int i = 0; i < capacity; i++)
-        {
-            new ReadOnlySpan<Vector2>(uv, _vertices).CopyTo(new Span<Vector2>((Vector2*)mesh.TexCoords + i * _vertices, _vertices));
             for (int k = 0; k < _indexCount; k++)
                 mesh.Indices[i * _indexCount + k] = (ushort)(i * _vertices + (source.Indices != null ? source.Indices[k] : k));
-        }
         UploadMesh(&mesh, true);
         return mesh;
     }
@@ -105,7 +102,8 @@ internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
         var positions = new Span<Vector3>(chunk.Mesh.Vertices, verts);
         var normals = new Span<Vector3>(chunk.Mesh.Normals, verts);
         var colours = new Span<uint>(chunk.Mesh.Colors, verts);
-        var (first, n) = _baker.Bake(placements.AsSpan(start, count), chunk.Last, positions, normals, colours, !chunk.Baked);
+        var uvs = new Span<Vector2>(chunk.Mesh.TexCoords, verts);
+        var (first, n) = _baker.Bake(placements.AsSpan(start, count), chunk.Last, positions, normals, colours, uvs, !chunk.Baked);
         chunk.Baked = true;
         if (n == 0) return;
         int offset = first * _vertices * sizeof(Vector3), bytes = n * _vertices * sizeof(Vector3);
@@ -113,6 +111,8 @@ internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
         UpdateMeshBuffer(chunk.Mesh, Mesh.VboIdIndexNormals, (byte*)chunk.Mesh.Normals + offset, bytes, offset);
         int colourOffset = first * _vertices * sizeof(uint);
         UpdateMeshBuffer(chunk.Mesh, Mesh.VboIdIndexColors, chunk.Mesh.Colors + colourOffset, n * _vertices * sizeof(uint), colourOffset);
+        int uvOffset = first * _vertices * sizeof(Vector2);
+        UpdateMeshBuffer(chunk.Mesh, Mesh.VboIdIndexTexCoords, (byte*)chunk.Mesh.TexCoords + uvOffset, n * _vertices * sizeof(Vector2), uvOffset);
     }
 
     public void Dispose()

@@ -30,11 +30,11 @@ internal sealed class MeshBatch
         IdleFrames = 0;
     }
 
-    /// <summary>Adds a world matrix, transposed into raylib's layout, with the renderer's size in the world and its colour.</summary>
-    public void Add(in Matrix4x4 world, float size, uint colour)
+    /// <summary>Adds a world matrix, transposed into raylib's layout, with the renderer's size in the world, its colour and texture placement.</summary>
+    public void Add(in Matrix4x4 world, float size, uint colour, Vector4 uv)
     {
         Largest = Math.Max(Largest, size);
         if (Count == Placements.Length) Array.Resize(ref Placements, Count * 2);
-        Placements[Count++] = new Placement(Matrix4x4.Transpose(world), colour);
+        Placements[Count++] = new Placement(Matrix4x4.Transpose(world), colour, uv);
     }
 }

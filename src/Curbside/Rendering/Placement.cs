@@ -2,5 +2,11 @@ using System.Numerics;
 
 namespace Curbside.Rendering;
 
-/// <summary>Where one copy of a mesh is drawn (its world matrix in raylib's transposed layout) and in which colour (RGBA, one byte each, red first).</summary>
-internal readonly record struct Placement(Matrix4x4 Transposed, uint Colour);
+/// <summary>
+/// Where one copy of a mesh is drawn (its world matrix in raylib's transposed layout), in which colour (RGBA, one
+/// byte each, red first) and with which texture placement (scale in X and Y, then offset).
+/// </summary>
+internal readonly record struct Placement(Matrix4x4 Transposed, uint Colour, Vector4 Uv)
+{
+    public static readonly Vector4 PlainUv = new(1, 1, 0, 0);
+}

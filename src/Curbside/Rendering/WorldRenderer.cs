@@ -151,7 +151,7 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
                 _batches.Add(key, batch);
                 _order.Add(batch);
             }
-            batch.Add(world, size, r.Material.Color.ToRgba8());
+            batch.Add(world, size, r.Material.Color.ToRgba8(), Surface.UvOf(r.Material));
             Instances++;
         }
         // Batches no longer drawn are let go, so a scene's textures and meshes stop costing a lookup each frame.
@@ -186,19 +186,21 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
     private void DrawBatch(MeshBatch batch)
     {
         var surface = batch.Surface;
-        shader.SetSurface(textures.Get(surface.Texture), surface.TextureScale, surface.TextureOffset, surface.Unlit);
+        shader.SetSurface(textures.Get(surface.Texture), surface.Unlit);
         var mesh = meshes.Get(batch.Mesh, batch.Lod);
         if (mesh.VertexCount <= MergedMesh.MaxSourceVertices)
         {
             if (batch.Merged == null && !SpareMerged(batch.Mesh, batch.Lod).TryPop(out batch.Merged)) batch.Merged = new MergedMesh(mesh);
             batch.Merged.Update(batch.Placements, batch.Count);
             shader.SetTint(White);
+            shader.SetUv(Placement.PlainUv);
             DrawCalls += batch.Merged.Draw(shader);
             return;
         }
         for (int i = 0; i < batch.Count; i++)
         {
             shader.SetTint(batch.Placements[i].Colour);
+            shader.SetUv(batch.Placements[i].Uv);
             shader.Draw(mesh, batch.Placements[i].Transposed, mesh.TriangleCount * 3);
         }
         DrawCalls += batch.Count;
