@@ -48,11 +48,11 @@ internal sealed unsafe class MeshLibrary : IDisposable
     /// <summary>
     /// The level to draw at: round shapes by their size on screen.
     /// </summary>
-    public static int LevelFor(PrimitiveMesh mesh, float screenPixels) => mesh switch
-    {
-        PrimitiveMesh.Cylinder or PrimitiveMesh.Cone or PrimitiveMesh.Sphere => screenPixels > 60f ? 0 : screenPixels > 20f ? 1 : 2,
-        _ => 0,
-    };
+    public static int LevelFor(PrimitiveMesh mesh, float screenPixels) =>
+        !HasLevels(mesh) ? 0 : screenPixels > 60f ? 0 : screenPixels > 20f ? 1 : 2;
+
+    /// <summary>Only round shapes are built at more than one level of detail.</summary>
+    public static bool HasLevels(PrimitiveMesh mesh) => mesh is PrimitiveMesh.Cylinder or PrimitiveMesh.Cone or PrimitiveMesh.Sphere;
 
     /// <summary>A smooth sphere of diameter 1 with shared vertices (raylib's own repeats each one per triangle).</summary>
     private static MeshBuilder Sphere(int rings, int slices)

@@ -22,9 +22,11 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
     private readonly List<MeshBatch> _order = new();
     private readonly List<MeshBatch> _opaque = new();
     // Batches and merged meshes let go are kept for reuse: views that drift in and out of sight allocate nothing.
-    private readonly Stack<MeshBatch> _spareBatches = new();
-    private readonly Dictionary<(PrimitiveMesh, int), Stack<MergedMesh>> _spareMerged = new();
+    private readonly Stack<MeshBatch> _spareBatches = new(32);
+    // One stack per mesh and level, made up front: a first spare of its kind then allocates nothing mid-drive.
+    private readonly Stack<MergedMesh>[,] _spareMerged = SpareStacks();
     private float _shakeClock;
+    private int _prewarmedFor = -1;
 
     public int DrawCalls { get; private set; }
     public int Instances { get; private set; }
@@ -59,6 +61,8 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
     public void DrawOpaque(GameEngine engine, ECamera camera, Camera3D view)
     {
         var frustum = Frustum.From(ViewProjection(camera, view, engine.Input.ScreenWidth, engine.Input.ScreenHeight));
+        var renderers = engine.Registry<MeshRenderer>();
+        if (renderers.Count != _prewarmedFor) Prewarm(renderers);
         Collect(engine, frustum, view.Position, PixelsPerUnitAtOneMetre(camera, engine.Input.ScreenHeight), camera.Orthographic);
         var (near, far) = ClipPlanes(camera);
         Rlgl.SetClipPlanes(near, far);
@@ -143,15 +147,8 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
             // Unit meshes fit in a sphere of radius √3/2 before scaling.
             if (!frustum.Sees(world.Translation, size * 0.87f)) continue;
             float pixels = orthographic ? size * pixelScale : size * pixelScale / Math.Max(0.01f, Vector3.Distance(eye, world.Translation));
-            var key = (r.Mesh, MeshLibrary.LevelFor(r.Mesh, pixels), Surface.Of(r.Material));
-            if (!_batches.TryGetValue(key, out var batch))
-            {
-                if (!_spareBatches.TryPop(out batch)) batch = new MeshBatch();
-                batch.Reuse(key.Item1, key.Item2, key.Item3);
-                _batches.Add(key, batch);
-                _order.Add(batch);
-            }
-            batch.Add(world, size, r.Material.Color.ToRgba8(), Surface.UvOf(r.Material));
+            BatchFor(r.Mesh, MeshLibrary.LevelFor(r.Mesh, pixels), Surface.Of(r.Material))
+                .Add(world, size, r.Material.Color.ToRgba8(), Surface.UvOf(r.Material));
             Instances++;
         }
         // Batches no longer drawn are let go, so a scene's textures and meshes stop costing a lookup each frame.
@@ -171,6 +168,49 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
         }
     }
 
+    private MeshBatch BatchFor(PrimitiveMesh mesh, int lod, Surface surface)
+    {
+        if (_batches.TryGetValue((mesh, lod, surface), out var batch)) return batch;
+        if (!_spareBatches.TryPop(out batch)) batch = new MeshBatch();
+        batch.Reuse(mesh, lod, surface);
+        _batches.Add((mesh, lod, surface), batch);
+        _order.Add(batch);
+        return batch;
+    }
+
+    /// <summary>
+    /// Makes every batch and merged mesh the scene's renderers can fall into, hidden ones and every level of detail
+    /// included, before its first frame is drawn: a kind of part first seen mid-drive then costs no allocation and
+    /// no buffer upload. Runs again when renderers come or go.
+    /// </summary>
+    private void Prewarm(List<MeshRenderer> renderers)
+    {
+        _prewarmedFor = renderers.Count;
+        for (int i = 0; i < _order.Count; i++) _order[i].Count = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.Material == null) continue;
+            var surface = Surface.Of(r.Material);
+            for (int lod = 0; lod < (MeshLibrary.HasLevels(r.Mesh) ? MeshLibrary.Levels : 1); lod++)
+                BatchFor(r.Mesh, lod, surface).Add(r.Transform.LocalToWorld, 0, r.Material.Color.ToRgba8(), Surface.UvOf(r.Material));
+        }
+        for (int i = 0; i < _order.Count; i++)
+        {
+            var batch = _order[i];
+            if (batch.Count > 0 && MergedFor(batch) is { } merged) merged.Update(batch.Placements, batch.Count);
+        }
+    }
+
+    /// <summary>The batch's merged mesh, made or taken from the spares; null for a mesh too big to merge.</summary>
+    private MergedMesh? MergedFor(MeshBatch batch)
+    {
+        var mesh = meshes.Get(batch.Mesh, batch.Lod);
+        if (mesh.VertexCount > MergedMesh.MaxSourceVertices) return null;
+        if (batch.Merged == null && !SpareMerged(batch.Mesh, batch.Lod).TryPop(out batch.Merged)) batch.Merged = new MergedMesh(mesh);
+        return batch.Merged;
+    }
+
     private void SetLight(GameEngine engine, Vector3 viewPos)
     {
         Light? light = null;
@@ -187,16 +227,15 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
     {
         var surface = batch.Surface;
         shader.SetSurface(textures.Get(surface.Texture), surface.Unlit);
-        var mesh = meshes.Get(batch.Mesh, batch.Lod);
-        if (mesh.VertexCount <= MergedMesh.MaxSourceVertices)
+        if (MergedFor(batch) is { } merged)
         {
-            if (batch.Merged == null && !SpareMerged(batch.Mesh, batch.Lod).TryPop(out batch.Merged)) batch.Merged = new MergedMesh(mesh);
-            batch.Merged.Update(batch.Placements, batch.Count);
+            merged.Update(batch.Placements, batch.Count);
             shader.SetTint(White);
             shader.SetUv(Placement.PlainUv);
-            DrawCalls += batch.Merged.Draw(shader);
+            DrawCalls += merged.Draw(shader);
             return;
         }
+        var mesh = meshes.Get(batch.Mesh, batch.Lod);
         for (int i = 0; i < batch.Count; i++)
         {
             shader.SetTint(batch.Placements[i].Colour);
@@ -209,18 +248,21 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
     public void Dispose()
     {
         foreach (var batch in _order) batch.Merged?.Dispose();
-        foreach (var spare in _spareMerged.Values)
+        foreach (var spare in _spareMerged)
             while (spare.TryPop(out var merged)) merged.Dispose();
         _order.Clear();
         _batches.Clear();
         _spareBatches.Clear();
-        _spareMerged.Clear();
     }
 
-    private Stack<MergedMesh> SpareMerged(PrimitiveMesh mesh, int lod)
+    private Stack<MergedMesh> SpareMerged(PrimitiveMesh mesh, int lod) => _spareMerged[(int)mesh, lod];
+
+    private static Stack<MergedMesh>[,] SpareStacks()
     {
-        if (!_spareMerged.TryGetValue((mesh, lod), out var spare)) _spareMerged.Add((mesh, lod), spare = new Stack<MergedMesh>());
-        return spare;
+        var stacks = new Stack<MergedMesh>[Enum.GetValues<PrimitiveMesh>().Length, MeshLibrary.Levels];
+        for (int m = 0; m < stacks.GetLength(0); m++)
+            for (int lod = 0; lod < MeshLibrary.Levels; lod++) stacks[m, lod] = new Stack<MergedMesh>(4);
+        return stacks;
     }
 
     private static void DrawParticles(GameEngine engine)
