@@ -13,7 +13,7 @@ namespace Curbside.Rendering;
 internal sealed unsafe class MeshLibrary : IDisposable
 {
     /// <summary>Levels of detail per mesh: 0 is the finest. A software rasteriser pays per vertex, so small, far
-    /// round objects draw coarser meshes.</summary>
+    /// round objects draw coarser meshes; big floors are split into cells.</summary>
     public const int Levels = 3;
     private readonly Mesh[,] _meshes = new Mesh[Enum.GetValues<PrimitiveMesh>().Length, Levels];
 
@@ -21,9 +21,11 @@ internal sealed unsafe class MeshLibrary : IDisposable
     {
         int[] sides = [24, 12, 8];
         (int Rings, int Slices)[] sphere = [(16, 24), (10, 14), (6, 9)];
+        // Fog is worked out per pixel and a flat floor is lit evenly, so a floor needs few triangles; but a software
+        // GL clips a huge triangle that reaches behind the camera with a rounding gap along its shared edge, which
+        // showed as a dotted line across the lot, so big floors are still split (the course's underlay hides the rest).
+        int[] cells = [4, 2, 1];
         var cube = GenMeshCube(1, 1, 1);
-        // Fog is worked out per pixel and a flat floor is lit evenly, so one quad serves every floor.
-        var plane = GenMeshPlane(1, 1, 1, 1);
         var wedge = Upload(Wedge());
         var shell = Upload(Shell());
         var arch = Upload(Arch(8));
@@ -36,7 +38,7 @@ internal sealed unsafe class MeshLibrary : IDisposable
             _meshes[(int)PrimitiveMesh.Shell, lod] = shell;
             _meshes[(int)PrimitiveMesh.Arch, lod] = arch;
             for (int c = 0; c < cabins.Length; c++) _meshes[(int)cabins[c], lod] = cabinMeshes[c];
-            _meshes[(int)PrimitiveMesh.Plane, lod] = plane;
+            _meshes[(int)PrimitiveMesh.Plane, lod] = GenMeshPlane(1, 1, cells[lod], cells[lod]);
             _meshes[(int)PrimitiveMesh.Sphere, lod] = Upload(Sphere(sphere[lod].Rings, sphere[lod].Slices));
             _meshes[(int)PrimitiveMesh.Cylinder, lod] = Upload(Cylinder(sides[lod], 0.5f));
             _meshes[(int)PrimitiveMesh.Cone, lod] = Upload(Cylinder(sides[lod], 0f));
@@ -45,14 +47,16 @@ internal sealed unsafe class MeshLibrary : IDisposable
 
     public Mesh Get(PrimitiveMesh mesh, int lod) => _meshes[(int)mesh, lod];
 
-    /// <summary>
-    /// The level to draw at: round shapes by their size on screen.
-    /// </summary>
-    public static int LevelFor(PrimitiveMesh mesh, float screenPixels) =>
-        !HasLevels(mesh) ? 0 : screenPixels > 60f ? 0 : screenPixels > 20f ? 1 : 2;
+    /// <summary>The level to draw at: floors by their size in the world, round shapes by their size on screen.</summary>
+    public static int LevelFor(PrimitiveMesh mesh, float worldSize, float screenPixels) => mesh switch
+    {
+        PrimitiveMesh.Plane => worldSize > 24f ? 0 : worldSize > 6f ? 1 : 2,
+        _ when ChangesLevel(mesh) => screenPixels > 60f ? 0 : screenPixels > 20f ? 1 : 2,
+        _ => 0,
+    };
 
-    /// <summary>Only round shapes are built at more than one level of detail.</summary>
-    public static bool HasLevels(PrimitiveMesh mesh) => mesh is PrimitiveMesh.Cylinder or PrimitiveMesh.Cone or PrimitiveMesh.Sphere;
+    /// <summary>Round shapes change level as they come nearer or go away; everything else keeps its own.</summary>
+    public static bool ChangesLevel(PrimitiveMesh mesh) => mesh is PrimitiveMesh.Cylinder or PrimitiveMesh.Cone or PrimitiveMesh.Sphere;
 
     /// <summary>A smooth sphere of diameter 1 with shared vertices (raylib's own repeats each one per triangle).</summary>
     private static MeshBuilder Sphere(int rings, int slices)

@@ -141,13 +141,11 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
             var r = renderers[i];
             if (!r.IsActiveAndEnabled || r.Material == null) continue;
             var world = r.Transform.LocalToWorld;
-            float size = MathF.Sqrt(Math.Max(world.M11 * world.M11 + world.M12 * world.M12 + world.M13 * world.M13,
-                Math.Max(world.M21 * world.M21 + world.M22 * world.M22 + world.M23 * world.M23,
-                    world.M31 * world.M31 + world.M32 * world.M32 + world.M33 * world.M33)));
+            float size = SizeOf(world);
             // Unit meshes fit in a sphere of radius √3/2 before scaling.
             if (!frustum.Sees(world.Translation, size * 0.87f)) continue;
             float pixels = orthographic ? size * pixelScale : size * pixelScale / Math.Max(0.01f, Vector3.Distance(eye, world.Translation));
-            BatchFor(r.Mesh, MeshLibrary.LevelFor(r.Mesh, pixels), Surface.Of(r.Material))
+            BatchFor(r.Mesh, MeshLibrary.LevelFor(r.Mesh, size, pixels), Surface.Of(r.Material))
                 .Add(world, size, r.Material.Color.ToRgba8(), Surface.UvOf(r.Material));
             Instances++;
         }
@@ -167,6 +165,10 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
             _spareBatches.Push(batch);
         }
     }
+
+    /// <summary>The longest scaled axis of a renderer's world matrix.</summary>
+    private static float SizeOf(in Matrix4x4 world) => MathF.Sqrt(Math.Max(world.M11 * world.M11 + world.M12 * world.M12 + world.M13 * world.M13,
+        Math.Max(world.M21 * world.M21 + world.M22 * world.M22 + world.M23 * world.M23, world.M31 * world.M31 + world.M32 * world.M32 + world.M33 * world.M33)));
 
     private MeshBatch BatchFor(PrimitiveMesh mesh, int lod, Surface surface)
     {
@@ -192,8 +194,11 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
             var r = renderers[i];
             if (r.Material == null) continue;
             var surface = Surface.Of(r.Material);
-            for (int lod = 0; lod < (MeshLibrary.HasLevels(r.Mesh) ? MeshLibrary.Levels : 1); lod++)
-                BatchFor(r.Mesh, lod, surface).Add(r.Transform.LocalToWorld, 0, r.Material.Color.ToRgba8(), Surface.UvOf(r.Material));
+            var world = r.Transform.LocalToWorld;
+            int first = 0, last = MeshLibrary.Levels - 1;
+            if (!MeshLibrary.ChangesLevel(r.Mesh)) first = last = MeshLibrary.LevelFor(r.Mesh, SizeOf(world), 0);
+            for (int lod = first; lod <= last; lod++)
+                BatchFor(r.Mesh, lod, surface).Add(world, 0, r.Material.Color.ToRgba8(), Surface.UvOf(r.Material));
         }
         for (int i = 0; i < _order.Count; i++)
         {

@@ -93,6 +93,9 @@ public static class CourseBuilder
         Ring(root, "Field", CourseMaterials.Grass, 8f, paved, FieldWidth, -0.01f);
         // A city district is paved for walking; its streets are the road strips laid over it.
         Primitive.Create(root, "Lot", PrimitiveMesh.Plane, level.City ? CityMaterials.Pavement : CourseMaterials.Asphalt, Vector3.Zero, new Vector3(g.X, 1, g.Y));
+        // Under everything, so a hairline gap between two ground pieces shows ground, not the sky behind.
+        var all = paved + new Vector2(2 * FieldWidth);
+        Primitive.Create(root, "Underlay", PrimitiveMesh.Plane, level.City ? CourseMaterials.CityUnderlay : CourseMaterials.Underlay, new Vector3(0, -0.1f, 0), new Vector3(all.X, 1, all.Y));
         var slab = new GameObject("GroundSlab", root) { Tag = Tags.Ground };
         slab.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
         slab.AddComponent<BoxCollider>().Size = new Vector3(g.X + 240, 1, g.Y + 240);

@@ -18,6 +18,8 @@ internal static class CourseMaterials
     public static readonly Material Asphalt = new(Color.Rgb(242, 242, 246), TextureNames.Asphalt) { TextureScale = new Vector2(9, 9) };
     public static readonly Material Concrete = new(Color.Rgb(214, 210, 200), TextureNames.Paving);
     // The road texture's asphalt without its lines, for the squares where strips meet.
+    public static readonly Material Underlay = new(Color.Rgb(92, 94, 100));
+    public static readonly Material CityUnderlay = new(Color.Rgb(150, 150, 152));
     public static readonly Material Junction = new(Color.Rgb(212, 212, 218), TextureNames.Asphalt) { TextureScale = new Vector2(2, 2) };
     public static readonly Material Kerb = new(Color.White, TextureNames.RedStripes) { TextureScale = new Vector2(36, 1) };
     public static readonly Material FenceRail = new(Color.Rgb(226, 230, 236));
