@@ -72,6 +72,7 @@ public sealed partial class GameEngine
         _current = this;
         UnloadScene();
         ActiveScene = entry;
+        SceneLoads++;
         _buildStart = _objects.Count;
         _building = true;
         try

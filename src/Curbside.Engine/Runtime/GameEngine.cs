@@ -50,6 +50,8 @@ public sealed partial class GameEngine : IDisposable
     public PhysicsWorld2D Physics2D { get; }
     public UiSystem Ui { get; } = new();
     public SceneEntry? ActiveScene { get; private set; }
+    /// <summary>How many scenes have been built, reloads included.</summary>
+    public int SceneLoads { get; private set; }
     public IReadOnlyList<GameObject> Objects => _objects;
     public bool QuitRequested { get; internal set; }
 

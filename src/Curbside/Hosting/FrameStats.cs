@@ -5,7 +5,8 @@ namespace Curbside.Hosting;
 
 /// <summary>
 /// Frame rate, the frame's own work (update and drawing, without the frame cap's wait) and managed allocations of a
-/// run, measured after a warm-up and printed on exit. The window also splits the work into its update, drawing and
+/// run, measured after a warm-up and printed on exit. Each scene load starts the warm-up again, so the figures are
+/// of scenes being played, not of their loads. The window also splits the work into its update, drawing and
 /// present phases, so a slow frame says where its time went.
 /// </summary>
 internal sealed class FrameStats
@@ -25,6 +26,7 @@ internal sealed class FrameStats
     private long _frameStartTicks;
     private long _updatedTicks;
     private long _drawnTicks;
+    private int _sceneLoads = -1;
 
     public void BeginFrame()
     {
@@ -38,12 +40,21 @@ internal sealed class FrameStats
     /// <summary>Marks the end of the drawing commands; what follows until <see cref="EndFrame"/> is the present.</summary>
     public void Drawn() => _drawnTicks = Stopwatch.GetTimestamp();
 
-    /// <summary>Called once the frame is drawn and shown, before any wait for the next one.</summary>
-    public void EndFrame(float frameSeconds)
+    /// <summary>
+    /// Called once the frame is drawn and shown, before any wait for the next one, with the engine's count of scene
+    /// loads so far.
+    /// </summary>
+    public void EndFrame(float frameSeconds, int sceneLoads)
     {
         long now = Stopwatch.GetTimestamp();
         double work = Stopwatch.GetElapsedTime(_frameStartTicks, now).TotalMicroseconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - _frameStartBytes;
+        if (sceneLoads != _sceneLoads)
+        {
+            _sceneLoads = sceneLoads;
+            _elapsed = 0;
+            return;
+        }
         _elapsed += frameSeconds;
         if (_elapsed < WarmUpSeconds) return;
         _allocated += bytes;

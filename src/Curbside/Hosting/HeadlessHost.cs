@@ -22,7 +22,7 @@ internal static class HeadlessHost
             if (monkey != null) monkey.Frame(engine, FrameTime);
             else engine.Frame(FrameTime);
             var end = monitor.AfterFrame(engine, services.QuitRequested, FrameTime);
-            stats.EndFrame(FrameTime);
+            stats.EndFrame(FrameTime, engine.SceneLoads);
             if (end is { } done)
             {
                 stats.Print(Console.Out, withFps: false);

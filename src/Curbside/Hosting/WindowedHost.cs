@@ -92,7 +92,7 @@ internal static class WindowedHost
             stats.Drawn();
             EndDrawing();
             // The last frame saves the screenshot and says so; it is left out of the figures.
-            if (end == null) stats.EndFrame(GetFrameTime());
+            if (end == null) stats.EndFrame(GetFrameTime(), engine.SceneLoads);
             services.SavePlayerSettings();
             cap.Wait();
 
