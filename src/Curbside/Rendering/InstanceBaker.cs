@@ -8,8 +8,14 @@ namespace Curbside.Rendering;
 /// copies whose placement changed since the last bake: one moving car among many parked ones costs its own
 /// vertices, not all.
 /// </summary>
-internal sealed class InstanceBaker(Vector3[] positions, Vector3[] normals, Vector2[] uvs)
+internal sealed unsafe class InstanceBaker(Vector3[] positions, Vector3[] normals, Vector2[] uvs)
 {
+    /// <summary>A baker of copies of an uploaded mesh; one serves every merged mesh made of it.</summary>
+    public static InstanceBaker Of(Raylib_cs.Mesh source) => new(
+        new ReadOnlySpan<Vector3>((Vector3*)source.Vertices, source.VertexCount).ToArray(),
+        new ReadOnlySpan<Vector3>((Vector3*)source.Normals, source.VertexCount).ToArray(),
+        new ReadOnlySpan<Vector2>((Vector2*)source.TexCoords, source.VertexCount).ToArray());
+
     public int VerticesPerInstance => positions.Length;
 
     /// <summary>

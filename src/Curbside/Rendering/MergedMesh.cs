@@ -10,7 +10,7 @@ namespace Curbside.Rendering;
 /// for each), so a batch of hundreds of wheels draws far faster as one merged mesh. Each copy's colour and texture
 /// placement are baked into its vertices. Only the copies whose placement changed are written and uploaded again.
 /// </summary>
-internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
+internal sealed unsafe class MergedMesh(Mesh source, InstanceBaker baker) : IDisposable
 {
     /// <summary>Meshes up to this many vertices are worth merging; bigger ones are drawn one by one.</summary>
     public const int MaxSourceVertices = 600;
@@ -26,10 +26,6 @@ internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
     }
 
     private readonly List<Chunk> _chunks = new();
-    private readonly InstanceBaker _baker = new(
-        new ReadOnlySpan<Vector3>((Vector3*)source.Vertices, source.VertexCount).ToArray(),
-        new ReadOnlySpan<Vector3>((Vector3*)source.Normals, source.VertexCount).ToArray(),
-        new ReadOnlySpan<Vector2>((Vector2*)source.TexCoords, source.VertexCount).ToArray());
     private readonly int _vertices = source.VertexCount;
     private readonly int _indexCount = source.Indices != null ? source.TriangleCount * 3 : source.VertexCount;
 
@@ -103,7 +99,7 @@ internal sealed unsafe class MergedMesh(Mesh source) : IDisposable
         var normals = new Span<Vector3>(chunk.Mesh.Normals, verts);
         var colours = new Span<uint>(chunk.Mesh.Colors, verts);
         var uvs = new Span<Vector2>(chunk.Mesh.TexCoords, verts);
-        var (first, n) = _baker.Bake(placements.AsSpan(start, count), chunk.Last, positions, normals, colours, uvs, !chunk.Baked);
+        var (first, n) = baker.Bake(placements.AsSpan(start, count), chunk.Last, positions, normals, colours, uvs, !chunk.Baked);
         chunk.Baked = true;
         if (n == 0) return;
         int offset = first * _vertices * sizeof(Vector3), bytes = n * _vertices * sizeof(Vector3);

@@ -25,6 +25,7 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
     private readonly Stack<MeshBatch> _spareBatches = new(32);
     // One stack per mesh and level, made up front: a first spare of its kind then allocates nothing mid-drive.
     private readonly Stack<MergedMesh>[,] _spareMerged = SpareStacks();
+    private readonly InstanceBaker?[,] _bakers = new InstanceBaker?[Enum.GetValues<PrimitiveMesh>().Length, MeshLibrary.Levels];
     private float _shakeClock;
     private int _prewarmedFor = -1;
 
@@ -212,7 +213,7 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
     {
         var mesh = meshes.Get(batch.Mesh, batch.Lod);
         if (mesh.VertexCount > MergedMesh.MaxSourceVertices) return null;
-        if (batch.Merged == null && !SpareMerged(batch.Mesh, batch.Lod).TryPop(out batch.Merged)) batch.Merged = new MergedMesh(mesh);
+        if (batch.Merged == null && !SpareMerged(batch.Mesh, batch.Lod).TryPop(out batch.Merged)) batch.Merged = new MergedMesh(mesh, BakerFor(batch.Mesh, batch.Lod, mesh));
         return batch.Merged;
     }
 
@@ -261,6 +262,9 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
     }
 
     private Stack<MergedMesh> SpareMerged(PrimitiveMesh mesh, int lod) => _spareMerged[(int)mesh, lod];
+
+    private InstanceBaker BakerFor(PrimitiveMesh mesh, int lod, Mesh source) =>
+        _bakers[(int)mesh, lod] ??= InstanceBaker.Of(source);
 
     private static Stack<MergedMesh>[,] SpareStacks()
     {
