@@ -19,7 +19,7 @@ public class InstanceBakerTests
     private const uint Grey = 0xFF808080, Red = 0xFF0000FF;
 
     private static Placement At(Vector3 position, float yawDegrees = 0, float scale = 1, uint colour = Grey, Vector4? uv = null) => new(Matrix4x4.Transpose(
-        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180) * Matrix4x4.CreateTranslation(position)), colour, uv ?? Placement.PlainUv);
+        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180) * Matrix4x4.CreateTranslation(position)), colour, uv ?? new Vector4(1, 1, 0, 0));
 
     private sealed class Batch(int instances)
     {

@@ -5,24 +5,21 @@ using static Raylib_cs.Raylib;
 namespace Curbside.Rendering;
 
 /// <summary>
-/// The one shader of the 3D scene: a model matrix per draw, a directional light with a soft sky/ground ambient,
-/// texture offset and scale, linear distance fog, and an unlit switch for lamps and markers. The colour is the
-/// vertices' (merged copies carry their own) times a tint.
+/// The one shader of the 3D scene, for merged meshes already placed in the world with their colours and texture
+/// coordinates baked in: a directional light with a soft sky/ground ambient, linear distance fog, and an unlit
+/// switch for lamps and markers.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    // Light is worked out per vertex and fog per pixel: the light is even across a flat floor, so a floor is one
-    // quad, while the fog needs the distance of each pixel. A software rasteriser pays per triangle as well as per pixel.
+    // Light is worked out per vertex and fog per pixel: the light is even across a flat floor, so a floor needs
+    // few triangles, while the fog needs the distance of each pixel.
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 matModel;
         uniform mat4 mvp;
-        uniform vec2 uvScale;
-        uniform vec2 uvOffset;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
@@ -32,19 +29,15 @@ internal sealed unsafe class LitShader : IDisposable
         out vec4 vLight;
         out vec3 vFromEye;
         void main() {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
-            // For rotation times scale, the inverse transpose is the matrix itself divided by the squared scales.
-            mat3 m = mat3(matModel);
-            vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
-            vec3 n = normalize(m * (vertexNormal / max(scale2, vec3(1e-8))));
+            vec3 n = vertexNormal;
             vec3 l = -normalize(lightDir);
             float diffuse = max(dot(n, l), 0.0);
             vec3 sky = ambient * mix(0.72, 1.12, 0.5 + 0.5 * n.y);
             // Walls darken toward the ground they stand on, which seats objects on the floor.
-            float seat = mix(mix(0.7, 1.0, clamp(world.y * 1.6, 0.0, 1.0)), 1.0, step(0.9, n.y));
+            float seat = mix(mix(0.7, 1.0, clamp(vertexPosition.y * 1.6, 0.0, 1.0)), 1.0, step(0.9, n.y));
             vLight = vec4(mix((sky + lightColor * diffuse * 0.85) * seat, vec3(1.0), unlit) * vertexColor.rgb, vertexColor.a);
-            vFromEye = world.xyz - viewPos;
-            vUv = vertexTexCoord * uvScale + uvOffset;
+            vFromEye = vertexPosition - viewPos;
+            vUv = vertexTexCoord;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -55,28 +48,23 @@ internal sealed unsafe class LitShader : IDisposable
         in vec4 vLight;
         in vec3 vFromEye;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
         void main() {
             vec4 tex = texture(texture0, vUv);
-            vec3 color = tex.rgb * colDiffuse.rgb * vLight.rgb;
+            vec3 color = tex.rgb * vLight.rgb;
             float fog = clamp((length(vFromEye) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(color, fogColor, fog), tex.a * colDiffuse.a * vLight.a);
+            finalColor = vec4(mix(color, fogColor, fog), tex.a * vLight.a);
         }
         """;
 
-    private readonly int _uvScale, _uvOffset, _lightDir, _lightColor, _ambient, _fogColor, _fogRange, _viewPos, _unlit;
-    private readonly int _model, _mvp, _colour, _texture, _vertexColour;
-    private Matrix4x4 _viewProjection;
+    private readonly int _lightDir, _lightColor, _ambient, _fogColor, _fogRange, _viewPos, _unlit, _mvp, _colour, _texture;
 
     public LitShader()
     {
         Shader = LoadShaderFromMemory(Vertex, Fragment);
         Valid = IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
-        _uvScale = GetShaderLocation(Shader, "uvScale");
-        _uvOffset = GetShaderLocation(Shader, "uvOffset");
         _lightDir = GetShaderLocation(Shader, "lightDir");
         _lightColor = GetShaderLocation(Shader, "lightColor");
         _ambient = GetShaderLocation(Shader, "ambient");
@@ -84,11 +72,9 @@ internal sealed unsafe class LitShader : IDisposable
         _fogRange = GetShaderLocation(Shader, "fogRange");
         _viewPos = GetShaderLocation(Shader, "viewPos");
         _unlit = GetShaderLocation(Shader, "unlit");
-        _model = GetShaderLocation(Shader, "matModel");
         _mvp = GetShaderLocation(Shader, "mvp");
         _colour = GetShaderLocation(Shader, "colDiffuse");
         _texture = GetShaderLocation(Shader, "texture0");
-        _vertexColour = GetShaderLocationAttrib(Shader, "vertexColor");
     }
 
     public Shader Shader { get; }
@@ -112,13 +98,13 @@ internal sealed unsafe class LitShader : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableShader(Shader.Id);
-        _viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        Rlgl.SetUniformMatrix(_mvp, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         int unit = 0;
         Rlgl.SetUniform(_texture, &unit, (int)ShaderUniformDataType.Int, 1);
         Rlgl.ActiveTextureSlot(0);
-        // Meshes without their own colours read this one.
+        // Only raylib's own shader, drawn in place of this one if it failed to compile, reads a tint.
         var white = Vector4.One;
-        Rlgl.SetVertexAttributeDefault(_vertexColour, &white, (int)ShaderAttributeDataType.Vec4, 4);
+        SetShaderValue(Shader, _colour, &white, ShaderUniformDataType.Vec4);
     }
 
     public void EndPass()
@@ -128,29 +114,11 @@ internal sealed unsafe class LitShader : IDisposable
         Rlgl.DisableShader();
     }
 
-    /// <summary>Draws the first <paramref name="indices"/> indices of an uploaded, indexed mesh; <paramref name="model"/> is in raylib's layout.</summary>
-    public void Draw(in Mesh mesh, in Matrix4x4 model, int indices)
+    /// <summary>Draws the first <paramref name="indices"/> indices of an uploaded, indexed mesh that is already in world space.</summary>
+    public void Draw(in Mesh mesh, int indices)
     {
-        Rlgl.SetUniformMatrix(_model, model);
-        Rlgl.SetUniformMatrix(_mvp, Raymath.MatrixMultiply(model, _viewProjection));
         if (!Rlgl.EnableVertexArray(mesh.VaoId)) return;
         Rlgl.DrawVertexArrayElements(0, indices, null);
-    }
-
-    /// <summary>Multiplies the colour of what is drawn next, as one RGBA colour packed red first.</summary>
-    public void SetTint(uint rgba)
-    {
-        var c = new Vector4(rgba & 255, (rgba >> 8) & 255, (rgba >> 16) & 255, rgba >> 24) / 255f;
-        SetShaderValue(Shader, _colour, &c, ShaderUniformDataType.Vec4);
-    }
-
-    /// <summary>Places the texture of what is drawn next: scale in X and Y, then offset.</summary>
-    public void SetUv(Vector4 uv)
-    {
-        var scale = new Vector2(uv.X, uv.Y);
-        var offset = new Vector2(uv.Z, uv.W);
-        SetShaderValue(Shader, _uvScale, &scale, ShaderUniformDataType.Vec2);
-        SetShaderValue(Shader, _uvOffset, &offset, ShaderUniformDataType.Vec2);
     }
 
     public void SetSurface(Texture2D texture, bool unlit)

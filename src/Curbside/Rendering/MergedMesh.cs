@@ -12,8 +12,6 @@ namespace Curbside.Rendering;
 /// </summary>
 internal sealed unsafe class MergedMesh(Mesh source, InstanceBaker baker) : IDisposable
 {
-    /// <summary>Meshes up to this many vertices are worth merging; bigger ones are drawn one by one.</summary>
-    public const int MaxSourceVertices = 600;
     private const int MaxChunkVertices = ushort.MaxValue;
 
     private sealed class Chunk(Mesh mesh, int capacity)
@@ -55,7 +53,7 @@ internal sealed unsafe class MergedMesh(Mesh source, InstanceBaker baker) : IDis
             var chunk = _chunks[c];
             if (chunk.Count == 0) continue;
             // Draw only the filled part of the chunk.
-            shader.Draw(chunk.Mesh, Matrix4x4.Identity, chunk.Count * _indexCount);
+            shader.Draw(chunk.Mesh, chunk.Count * _indexCount);
             calls++;
         }
         return calls;

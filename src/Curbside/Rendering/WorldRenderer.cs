@@ -7,16 +7,13 @@ using ECamera = Curbside.Engine.Camera;
 namespace Curbside.Rendering;
 
 /// <summary>
-/// Draws the 3D scene through the main camera: visible mesh renderers grouped by mesh, detail level and shared
-/// material, drawn as merged meshes (big meshes one by one), opaque first (small before big), then see-through; then
-/// particles.
+/// Draws the 3D scene through the main camera: visible mesh renderers grouped by mesh, detail level and surface,
+/// each group drawn as merged meshes, opaque first (small before big), then see-through; then particles.
 /// </summary>
 internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary textures, LitShader shader) : IDisposable
 {
     private const int ForgetAfterIdleFrames = 300;
     private static readonly Vector3 DefaultLightDir = Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
-
-    private const uint White = 0xFFFFFFFF;
 
     private readonly Dictionary<(PrimitiveMesh, int, Surface), MeshBatch> _batches = new();
     private readonly List<MeshBatch> _order = new();
@@ -204,15 +201,14 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
         for (int i = 0; i < _order.Count; i++)
         {
             var batch = _order[i];
-            if (batch.Count > 0 && MergedFor(batch) is { } merged) merged.Update(batch.Placements, batch.Count);
+            if (batch.Count > 0) MergedFor(batch).Update(batch.Placements, batch.Count);
         }
     }
 
-    /// <summary>The batch's merged mesh, made or taken from the spares; null for a mesh too big to merge.</summary>
-    private MergedMesh? MergedFor(MeshBatch batch)
+    /// <summary>The batch's merged mesh, made or taken from the spares.</summary>
+    private MergedMesh MergedFor(MeshBatch batch)
     {
         var mesh = meshes.Get(batch.Mesh, batch.Lod);
-        if (mesh.VertexCount > MergedMesh.MaxSourceVertices) return null;
         if (batch.Merged == null && !SpareMerged(batch.Mesh, batch.Lod).TryPop(out batch.Merged)) batch.Merged = new MergedMesh(mesh, BakerFor(batch.Mesh, batch.Lod, mesh));
         return batch.Merged;
     }
@@ -233,22 +229,9 @@ internal sealed unsafe class WorldRenderer(MeshLibrary meshes, TextureLibrary te
     {
         var surface = batch.Surface;
         shader.SetSurface(textures.Get(surface.Texture), surface.Unlit);
-        if (MergedFor(batch) is { } merged)
-        {
-            merged.Update(batch.Placements, batch.Count);
-            shader.SetTint(White);
-            shader.SetUv(Placement.PlainUv);
-            DrawCalls += merged.Draw(shader);
-            return;
-        }
-        var mesh = meshes.Get(batch.Mesh, batch.Lod);
-        for (int i = 0; i < batch.Count; i++)
-        {
-            shader.SetTint(batch.Placements[i].Colour);
-            shader.SetUv(batch.Placements[i].Uv);
-            shader.Draw(mesh, batch.Placements[i].Transposed, mesh.TriangleCount * 3);
-        }
-        DrawCalls += batch.Count;
+        var merged = MergedFor(batch);
+        merged.Update(batch.Placements, batch.Count);
+        DrawCalls += merged.Draw(shader);
     }
 
     public void Dispose()
